@@ -1,0 +1,70 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Server.Hosting;
+
+namespace Server;
+
+/// <summary>A running game server. It holds nothing process-wide, so any number of them can share a process.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    public const string gamePath = "/graphql";
+    public const string authenticationPath = "/auth/graphql";
+
+    readonly ListeningSockets sockets;
+    readonly Lazy<Task> stopped;
+    HttpHost? host;
+
+    GameServer(ServerOptions options)
+    {
+        sockets = ListeningSockets.Bind(options.urls);
+        address = sockets.firstAddress;
+        stopped = new Lazy<Task>(() => Task.Run(StopAsync));
+        ready = Task.Run(() => StartAsync(options));
+    }
+
+    /// <summary>The root URL. It takes connections from the first moment; they are answered once <see cref="ready"/>.</summary>
+    public Uri address { get; }
+
+    public Uri gameUrl => new(address, gamePath);
+
+    public Uri authenticationUrl => new(address, authenticationPath);
+
+    /// <summary>Completes when the server answers, or fails with a <see cref="ServerStartException"/>.</summary>
+    public Task ready { get; }
+
+    /// <summary>Takes the port and returns at once; the rest of the start runs in the background.</summary>
+    /// <exception cref="ServerStartException">A URL is malformed or its port is taken.</exception>
+    public static GameServer Start(ServerOptions options) => new(options);
+
+    /// <summary>Finishes the requests under way, then frees the port and the database.</summary>
+    public ValueTask DisposeAsync() => new(stopped.Value);
+
+    async Task StartAsync(ServerOptions options)
+    {
+        try
+        {
+            host = new HttpHost(sockets, context =>
+            {
+                context.Response.StatusCode = StatusCodes.Status404NotFound;
+                return Task.CompletedTask;
+            }, options.log);
+            await host.StartAsync();
+            options.log(LogLevel.Information, $"Listening on {address}");
+        }
+        catch (Exception error)
+        {
+            // Requests that wait in the backlog must fail now rather than at their time-out.
+            sockets.Dispose();
+            options.log(LogLevel.Critical, error is ServerStartException ? error.Message : error.ToString());
+            throw;
+        }
+    }
+
+    async Task StopAsync()
+    {
+        await ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (host is not null)
+            await host.DisposeAsync();
+        sockets.Dispose();
+    }
+}
