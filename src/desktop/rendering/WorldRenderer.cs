@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+using Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>Draws what the cameras see into the current framebuffer, which has the display's size, depth and stencil.</summary>
+public sealed class WorldRenderer(GL gl) : IDisposable
+{
+    readonly WorldDrawList drawList = new();
+    readonly MeshBuffers buffers = new(gl);
+
+    // Shaders are compiled when first needed, so that the game's first frame does not wait for them.
+    readonly Dictionary<(MeshShader.Kind kind, bool hasBones), MeshShader> shaders = [];
+    SkyPainter? sky;
+    MeshShader? shaderInUse;
+
+    /// <summary>How many triangles the last frame drew, shadows included.</summary>
+    public int triangleCount { get; private set; }
+
+    /// <summary>Leaves depth, stencil, scissor, culling and blending switched off, and the viewport changed.</summary>
+    public void Draw()
+    {
+        drawList.Collect();
+        triangleCount = 0;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        foreach (var pass in drawList.passes)
+            Draw(pass);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        buffers.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        buffers.Dispose();
+        sky?.Dispose();
+        foreach (var shader in shaders.Values)
+            shader.Dispose();
+    }
+
+    void Draw(CameraPass pass)
+    {
+        Prepare(pass);
+        DrawSurfaces(pass.solids, pass);
+
+        gl.DepthMask(false);
+        if (pass is { background: not null, atmosphere.zenith: { } zenith })
+        {
+            (sky ??= new SkyPainter(gl)).Paint(pass, zenith);
+            shaderInUse = null;
+        }
+
+        gl.Enable(EnableCap.Blend);
+        DrawShadows(pass);
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.Zero, BlendingFactor.One);
+        DrawSurfaces(pass.transparents, pass);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+    }
+
+    void Prepare(CameraPass pass)
+    {
+        var (x, y, width, height) = Pixels(pass.area);
+        gl.Viewport(x, y, width, height);
+        (x, y, width, height) = Pixels(pass.crop);
+        gl.Scissor(x, y, width, height);
+        shaderInUse = null;
+
+        var cleared = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        if (pass.background is { } color)
+        {
+            gl.ClearColor(color.r, color.g, color.b, 1);
+            cleared |= ClearBufferMask.ColorBufferBit;
+        }
+        gl.Clear(cleared);
+    }
+
+    void DrawSurfaces(List<DrawItem> items, CameraPass pass)
+    {
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
+        {
+            var kind = item.MaterialOf(0).shading == Shading.Stream ? MeshShader.Kind.Stream : MeshShader.Kind.Surface;
+            var shader = Begin(kind, item, pass);
+            for (var slot = 0; slot < item.mesh.slotCount; slot++)
+            {
+                var (material, (start, count)) = (item.MaterialOf(slot), item.mesh.SlotRange(slot));
+                shader.Paint(material.tint, material.shading != Shading.Lit, material.fogginess);
+                DrawTriangles(start, count);
+            }
+        }
+    }
+
+    // The stencil marks each pixel as it is darkened, so that overlapping shadows darken it once.
+    void DrawShadows(CameraPass pass)
+    {
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Notequal, 1, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        gl.BlendFunc(BlendingFactor.DstColor, BlendingFactor.Zero);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(pass.shadows))
+        {
+            Begin(MeshShader.Kind.Shadow, item, pass).Paint(pass.atmosphere.shadow);
+            DrawTriangles(0, item.mesh.indices.Length);
+        }
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    MeshShader Begin(MeshShader.Kind kind, in DrawItem item, CameraPass pass)
+    {
+        var hasBones = item.bones.count > 0;
+        if (!shaders.TryGetValue((kind, hasBones), out var shader))
+            shaders[(kind, hasBones)] = shader = new MeshShader(gl, kind, hasBones);
+        if (shader != shaderInUse)
+            (shaderInUse = shader).Use(pass);
+        shader.Place(item, pass);
+        buffers.Bind(item.mesh);
+        return shader;
+    }
+
+    unsafe void DrawTriangles(int start, int count)
+    {
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+        triangleCount += count / 3;
+    }
+
+    static (int x, int y, uint width, uint height) Pixels(Rect rect)
+    {
+        var (min, max) = (Vector2.Round(rect.min), Vector2.Round(rect.max));
+        return ((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+    }
+}

@@ -1,0 +1,75 @@
+namespace Engine.Rendering;
+
+/// <summary>What one camera draws in one frame: solids, then their shadows, then whatever is transparent.</summary>
+public sealed class CameraPass
+{
+    public CameraView view { get; private set; }
+    public Atmosphere atmosphere { get; private set; } = null!;
+
+    /// <summary>Where the picture lies, in screen points.</summary>
+    public Rect area { get; private set; }
+
+    /// <summary>The part of <see cref="area"/> that may be drawn on.</summary>
+    public Rect crop { get; private set; }
+
+    /// <summary>What the picture is first filled with; an overlay has none.</summary>
+    public Color? background { get; private set; }
+
+    /// <summary>Nearest first, so that hidden pixels are not painted.</summary>
+    public List<DrawItem> solids { get; } = [];
+
+    public List<DrawItem> shadows { get; } = [];
+
+    /// <summary>Farthest first.</summary>
+    public List<DrawItem> transparents { get; } = [];
+
+    public List<Matrix4x4> bones { get; } = [];
+
+    internal void Collect(Camera camera)
+    {
+        Clear();
+        view = camera.view;
+        atmosphere = camera.atmosphere;
+        area = camera.pixelRect;
+        crop = area.Intersect(new Rect(Vector2.Zero, Display.size));
+        background = camera.isOverlay ? null : atmosphere.zenith is null ? camera.backgroundColor : atmosphere.horizon;
+        if (crop.isEmpty)
+            return;
+
+        foreach (var visual in Visual.shown)
+        {
+            if ((visual.layer & camera.layers) != 0)
+                visual.AddTo(this);
+        }
+        solids.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        transparents.Sort(static (a, b) => b.distance.CompareTo(a.distance));
+    }
+
+    internal void Clear()
+    {
+        solids.Clear();
+        shadows.Clear();
+        transparents.Clear();
+        bones.Clear();
+    }
+
+    internal void Add(in DrawItem item) => (item.materials[0].transparent ? transparents : solids).Add(item);
+
+    internal (int start, int count) AddBones(Transform[] transforms)
+    {
+        foreach (var bone in transforms)
+            bones.Add(bone.localToWorld);
+        return (bones.Count - transforms.Length, transforms.Length);
+    }
+
+    internal bool SeesShadowOf(Bounds caster, float distance)
+    {
+        if (!RenderQuality.current.shadows || distance > atmosphere.shadowDistance)
+            return false;
+        var (sun, ground) = (atmosphere.sunDirection, atmosphere.shadowHeight);
+        var foot = new Bounds(caster.min with { Y = ground }, caster.max with { Y = ground });
+        return view.Sees(foot.Moved(CastFrom(caster.min.Y)).Including(foot.Moved(CastFrom(caster.max.Y))));
+
+        Vector3 CastFrom(float height) => sun with { Y = 0 } * ((ground - height) / sun.Y);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Rendering;
+
+/// <summary>Everything that the cameras draw in a frame, in drawing order. It is refilled without garbage.</summary>
+public sealed class WorldDrawList
+{
+    readonly List<CameraPass> pool = [];
+    int count;
+
+    public ReadOnlySpan<CameraPass> passes => CollectionsMarshal.AsSpan(pool)[..count];
+
+    public void Collect()
+    {
+        // A pass left unused would keep the meshes of a finished scene alive.
+        foreach (var pass in passes)
+            pass.Clear();
+        count = 0;
+        for (var i = 0; i < Camera.all.Count; i++)
+        {
+            if (Camera.all[i] is not { isOverlay: false } camera)
+                continue;
+            Add(camera);
+            foreach (var overlay in camera.stack)
+            {
+                if (overlay.isActiveAndEnabled)
+                    Add(overlay);
+            }
+        }
+    }
+
+    void Add(Camera camera)
+    {
+        if (count == pool.Count)
+            pool.Add(new CameraPass());
+        var pass = pool[count];
+        pass.Collect(camera);
+        var drawsSomething = pass.background is not null || pass.solids.Count + pass.transparents.Count > 0;
+        if (drawsSomething && !pass.crop.isEmpty)
+            count++;
+    }
+}
