@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace GraphQL;
+
+/// <summary>Carries operations to one GraphQL endpoint and turns the answers into records.</summary>
+public class GraphQLClient : JsonTransport
+{
+    public GraphQLClient(string url, bool verbose = false) : base(requestAutoRetries: 0, defaultRetryDelay, verbose)
+    {
+        Log.Info($"Creating new GraphQL client for URL {url}");
+        this.url = url;
+    }
+
+    public string url { get; set; }
+
+    public Request CreateRequest(QuerySection section, RequestType type) => new(type, $"{type} {{ {section} }}");
+
+    public Request CreateRequest(string text, RequestType type) => new(type, text);
+
+    /// <summary>Sends the request and converts the answer's root field; see <see cref="Response.Process"/>.</summary>
+    public Task<T?> Execute<T>(Request request, string field) => Execute(request, response => response.Process<T>(field));
+
+    public Task<T> Execute<T>(Request request, Func<Response, T> read)
+    {
+        if (request is null)
+            throw new ArgumentException("GraphQL request is null");
+
+        var json = JsonSerializer.Serialize(new Dictionary<string, string> { ["query"] = request.query }, WireJson.options);
+        return WithRetries(async () => read(await Post(json)));
+    }
+
+    async Task<Response> Post(string json)
+    {
+        var answer = await Exchange(HttpMethod.Post, url, json);
+        if (answer.succeeded)
+            return new Response(answer.body);
+
+        var failure = $"GraphQL request to {answer.uri} failed: status code {answer.statusText}";
+        throw new HttpRequestException($"{failure}\nResponse: {Credentials.Mask(answer.body)}", null, answer.status);
+    }
+}
