@@ -1,1 +1,7 @@
-return 0;
+using Desktop;
+
+return LaunchOptions.Parse(args, options =>
+{
+    using var game = new DesktopGame(options);
+    game.Run();
+});

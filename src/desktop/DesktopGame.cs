@@ -1,0 +1,64 @@
+using Server;
+
+namespace Desktop;
+
+/// <summary>The game in its window, on the wall clock.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    readonly QuitSignals signals = new();
+    readonly FramePacer pacer = new();
+
+    public DesktopGame(LaunchOptions options)
+    {
+        session = new(options);
+        session.Connect();
+        window = new(options.windowSize);
+        Log.Info($"Tarnwick Cycling {Application.version}, drawing with {window.rendererName}");
+        session.StartGame();
+    }
+
+    public GameSession session { get; }
+    public GameWindow window { get; }
+
+    bool isOver => window.events.closeRequested || signals.received || Application.wantsToQuit;
+
+    /// <summary>Runs frames until the player quits.</summary>
+    public void Run()
+    {
+        while (!isOver)
+        {
+            RefuseFailedServer();
+            window.events.Poll();
+            session.loop.SetPaused(window.events.isMinimised);
+            if (window.events.isMinimised)
+            {
+                // What the game sends as it pauses must still reach the server.
+                session.loop.RunContinuations();
+                WindowEvents.WaitForOne(TimeSpan.FromMilliseconds(50));
+                continue;
+            }
+            session.loop.RunFrame(pacer.BeginFrame());
+            window.Draw();
+            window.Present();
+            pacer.WaitForNextFrame(Application.targetFrameRate);
+        }
+
+        Log.Info($"Quitting after {Time.frame} frames and {window.events.clicks} clicks");
+        window.Hide();
+        session.Quit();
+    }
+
+    public void Dispose()
+    {
+        session.Dispose();
+        window.Dispose();
+        signals.Dispose();
+    }
+
+    // Without its built-in server the game could only show "connection lost" for ever.
+    void RefuseFailedServer()
+    {
+        if (session.serverReady.Exception?.InnerException is { } failure)
+            throw new LaunchException(failure is ServerStartException ? failure.Message : $"The built-in server failed: {failure.Message}");
+    }
+}

@@ -1,0 +1,70 @@
+using System.Reflection;
+using Server;
+using ServerLogLevel = Microsoft.Extensions.Logging.LogLevel;
+
+namespace Desktop;
+
+/// <summary>One run of the game on a data folder, with or without a window: its log, its server, its services and its loop.</summary>
+public sealed class GameSession : IDisposable
+{
+    static readonly TimeSpan quitGrace = TimeSpan.FromSeconds(3);
+
+    readonly DataFolder folder;
+    readonly LogFile logFile;
+    readonly Uri? remoteServer;
+    GameServer? builtInServer;
+
+    /// <summary>Makes the engine ready for the game's templates and services, without starting the game.</summary>
+    public GameSession(LaunchOptions options)
+    {
+        folder = new(options.dataDirectory);
+        logFile = new(folder.logFile);
+        remoteServer = options.server;
+        Application.dataDirectory = folder.LocalFilesFor(remoteServer);
+
+        var game = Assembly.Load("Tarnwick.Game");
+        Application.version = game.GetName().Version!.ToString(3);
+        Templates.Register(game);
+        Scenes.Register(game);
+    }
+
+    public FrameLoop loop { get; } = new();
+
+    /// <summary>The address of the server in use; none before <see cref="Connect"/>.</summary>
+    public Uri? serverAddress { get; private set; }
+
+    /// <summary>Completes when the built-in server answers.</summary>
+    public Task serverReady => builtInServer?.ready ?? Task.CompletedTask;
+
+    /// <summary>Tells the game where its server is, starting the built-in one in the background if no other was chosen.</summary>
+    public void Connect()
+    {
+        if (remoteServer is null)
+            builtInServer = GameServer.Start(new() { dataDirectory = folder.builtInServer, time = Clock.provider, log = LogFromServer });
+        serverAddress = remoteServer ?? builtInServer!.address;
+    }
+
+    public void StartGame() => Scenes.Load("Main");
+
+    /// <summary>Runs the game's quit hooks and lets its last requests finish.</summary>
+    public void Quit() => loop.Quit(quitGrace);
+
+    public void Dispose()
+    {
+        loop.Dispose();
+        builtInServer?.DisposeAsync().AsTask().Wait(quitGrace);
+        logFile.Dispose();
+        folder.Dispose();
+    }
+
+    static void LogFromServer(ServerLogLevel level, string message)
+    {
+        Action<string> write = level switch
+        {
+            >= ServerLogLevel.Error => Log.Error,
+            ServerLogLevel.Warning => Log.Warning,
+            _ => Log.Info,
+        };
+        write($"[Server] {message}");
+    }
+}

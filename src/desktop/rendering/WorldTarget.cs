@@ -1,0 +1,61 @@
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>The multisampled colour, depth and stencil buffers that the 3D world is drawn into, as large as the viewport.</summary>
+sealed class WorldTarget(GL gl)
+{
+    const uint samples = 4;
+
+    readonly uint multisampled = gl.GenFramebuffer();
+    readonly uint resolved = gl.GenFramebuffer();
+    readonly uint sampleColors = gl.GenRenderbuffer();
+    readonly uint sampleDepths = gl.GenRenderbuffer();
+    readonly uint resolvedColors = gl.GenRenderbuffer();
+    int width;
+    int height;
+
+    public void Bind()
+    {
+        if ((width, height) != ((int)Display.width, (int)Display.height))
+            Allocate();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+
+    /// <summary>Averages the samples into the viewport of the window, and leaves the window bound.</summary>
+    public void CopyToWindow()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        var (x, y) = ((int)Display.viewport.x, (int)Display.viewport.y);
+        // Some drivers refuse to resolve and shift in one copy.
+        var shifted = (x, y) != (0, 0);
+        if (shifted)
+            Copy(multisampled, resolved, 0, 0);
+        Copy(shifted ? resolved : multisampled, 0, x, y);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    void Copy(uint from, uint to, int x, int y)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    void Allocate()
+    {
+        (width, height) = ((int)Display.width, (int)Display.height);
+        Attach(multisampled, FramebufferAttachment.ColorAttachment0, sampleColors, InternalFormat.Rgba8, samples);
+        Attach(multisampled, FramebufferAttachment.DepthStencilAttachment, sampleDepths, InternalFormat.Depth24Stencil8, samples);
+        Attach(resolved, FramebufferAttachment.ColorAttachment0, resolvedColors, InternalFormat.Rgba8, 0);
+    }
+
+    void Attach(uint framebuffer, FramebufferAttachment slot, uint buffer, InternalFormat format, uint sampleCount)
+    {
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, sampleCount, format, (uint)width, (uint)height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, slot, RenderbufferTarget.Renderbuffer, buffer);
+    }
+}

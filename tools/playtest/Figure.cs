@@ -1,0 +1,7 @@
+namespace Playtesting;
+
+/// <summary>The verbs' output: one line "name value" for each figure.</summary>
+static class Figure
+{
+    public static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
+}

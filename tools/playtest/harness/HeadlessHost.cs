@@ -1,0 +1,63 @@
+using Desktop;
+
+namespace Playtesting;
+
+/// <summary>Runs the real game as fast as it goes, on a manual clock that stands still while the server is answering.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    static readonly TimeSpan longestAnswer = TimeSpan.FromSeconds(60);
+
+    readonly float frameSeconds;
+
+    internal HeadlessHost(Setup setup, string dataDirectory, ManualClock clock)
+    {
+        this.setup = setup;
+        Clock.provider = this.clock = clock;
+        Chance.Seed(setup.seed);
+        frameSeconds = 1f / setup.framesPerSecond;
+        Display.Resize(setup.windowSize.width, setup.windowSize.height);
+
+        session = new(new(dataDirectory, server: setup.server));
+        if (setup.connects)
+            session.Connect();
+        if (setup.pictureDirectory is not null)
+            window = new(setup.windowSize);
+        if (setup.startsGame)
+            session.StartGame();
+    }
+
+    /// <summary>Raised between frames, when the frame could be drawn.</summary>
+    public event Action? frameEnded;
+
+    public Setup setup { get; }
+    public ManualClock clock { get; }
+    public GameSession session { get; }
+
+    /// <summary>Only a sitting that takes pictures has one, and it is drawn only for them.</summary>
+    public GameWindow? window { get; }
+
+    /// <summary>False lets frames run on while a request is in flight, as they do for a player on a slow line.</summary>
+    public bool waitsForServer { get; set; } = true;
+
+    public void RunFrame()
+    {
+        if (waitsForServer && !session.loop.WaitForBackgroundWork(longestAnswer))
+            throw new PlaytestException("The server did not answer.");
+        clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+        session.loop.RunFrame(frameSeconds);
+        frameEnded?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        session.Dispose();
+        window?.Dispose();
+    }
+
+    internal T RunUntilDone<T>(Task<T> story)
+    {
+        while (!story.IsCompleted)
+            RunFrame();
+        return story.GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,23 @@
+using Desktop;
+
+namespace Playtesting;
+
+/// <summary>The circumstances of one sitting.</summary>
+public sealed record Setup
+{
+    public int seed { get; init; } = 1;
+    public int framesPerSecond { get; init; } = 60;
+    public WindowSize windowSize { get; init; } = new(540, 960);
+
+    /// <summary>A server that the caller runs, in place of the installation's own.</summary>
+    public Uri? server { get; init; }
+
+    /// <summary>False leaves the scene empty until the story calls <see cref="Player.StartGame"/>, if it does.</summary>
+    public bool startsGame { get; init; } = true;
+
+    /// <summary>False runs no server at all.</summary>
+    public bool connects { get; init; } = true;
+
+    /// <summary>With a folder, the sitting opens the real window and <see cref="Player.Screenshot"/> saves pictures there.</summary>
+    public string? pictureDirectory { get; init; }
+}
