@@ -9,8 +9,10 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
 
     public bool castsShadow { get; set; }
 
-    /// <summary>A simpler mesh to cast the shadow with.</summary>
-    public Mesh? shadowMesh { get; set; }
+    /// <summary>Stands in for the mesh in its shadow, and from <see cref="detailDistance"/> on.</summary>
+    public Mesh? simpleMesh { get; set; }
+
+    public float detailDistance { get; set; } = float.MaxValue;
 
     /// <summary>The transforms that carry the mesh's pieces, by <see cref="MeshVertex.bone"/>.</summary>
     public Transform[] bones
@@ -52,7 +54,7 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
         if (!seen && !shadowSeen)
             return;
 
-        var item = new DrawItem(mesh, materials, transform.localToWorld, distance)
+        var item = new DrawItem(distance > detailDistance ? simpleMesh ?? mesh : mesh, materials, transform.localToWorld, distance)
         {
             bones = pass.AddBones(bones),
             drawDistance = drawDistance,
@@ -61,6 +63,6 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
         if (seen)
             pass.Add(item);
         if (shadowSeen)
-            pass.shadows.Add(item with { mesh = shadowMesh ?? mesh });
+            pass.shadows.Add(item with { mesh = simpleMesh ?? mesh });
     }
 }

@@ -1,5 +1,8 @@
 namespace Engine.Rendering;
 
+/// <summary>A cross-section of a <see cref="MeshShapes.Hull"/>.</summary>
+public readonly record struct Rib(Vector3 center, float halfWidth, float halfHeight, Color color);
+
 /// <summary>The solids that low-poly models are put together from.</summary>
 public static class MeshShapes
 {
@@ -46,6 +49,24 @@ public static class MeshShapes
             mesh.Band(lower, upper, colors);
             lower.CopyTo(upper);
         }
+    }
+
+    /// <summary>A body that runs along +z through oval ribs. Each rib gives its colour to the stretch that follows it.</summary>
+    public static void Hull(this MeshBuilder mesh, int sides, params ReadOnlySpan<Rib> ribs)
+    {
+        Span<Vector3> previous = stackalloc Vector3[sides];
+        Span<Vector3> next = stackalloc Vector3[sides];
+        for (var i = 0; i < ribs.Length; i++)
+        {
+            var rib = ribs[i];
+            Circle(next, rib.center, Vector3.UnitX * rib.halfWidth, -Vector3.UnitY * rib.halfHeight);
+            if (i == 0)
+                mesh.Facing(-Vector3.UnitZ, rib.color, next);
+            else
+                mesh.Band(previous, next, [ribs[i - 1].color]);
+            next.CopyTo(previous);
+        }
+        mesh.Facing(Vector3.UnitZ, ribs[^1].color, next);
     }
 
     /// <summary>A level polygon that is seen from above.</summary>

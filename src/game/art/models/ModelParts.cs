@@ -1,0 +1,23 @@
+using Engine.Rendering;
+
+namespace Art;
+
+/// <summary>Shorthand for putting a model's entities together.</summary>
+public static class ModelParts
+{
+    /// <summary>-1 for the left and 1 for the right, as <see cref="MeshBuilder.OnSide"/> takes them.</summary>
+    public static ReadOnlySpan<int> bothSides => [-1, 1];
+
+    /// <summary>Adds an empty child.</summary>
+    public static Transform Joint(this Transform parent, string name, Vector3 position = default, Quaternion? rotation = null)
+    {
+        var joint = new Entity(name).transform;
+        (joint.localPosition, joint.localRotation) = (position, rotation ?? Quaternion.Identity);
+        joint.SetParent(parent);
+        return joint;
+    }
+
+    /// <summary>Adds a child that shows a mesh, and is named after it.</summary>
+    public static MeshRenderer Part(this Transform parent, Mesh mesh, Vector3 position = default, bool castsShadow = false) =>
+        parent.Joint(mesh.name, position).entity.Add(new MeshRenderer(mesh) { castsShadow = castsShadow });
+}
