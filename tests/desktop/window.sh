@@ -1,0 +1,60 @@
+#!/usr/bin/env bash
+# Starts the real program on the current X display and operates it as a player and a system would.
+set -euo pipefail
+
+program=$1
+scratch=$(mktemp -d)
+log=$scratch/data/logs/game.log
+pid=
+trap '[ -z "$pid" ] || kill -9 "$pid" 2>/dev/null; rm -rf "$scratch"' EXIT
+
+fail() {
+  echo "FAILED: $1"
+  tail -n 30 "$log" "$scratch/output" 2>/dev/null
+  exit 1
+}
+
+wait_for_log() {
+  for _ in $(seq 300); do
+    grep -q "$1" "$log" 2>/dev/null && return
+    sleep 0.1
+  done
+  fail "the log never said '$1'"
+}
+
+# refuses WORDS COMMAND...: the command fails with one line that holds those words.
+refuses() {
+  local words=$1 said
+  shift
+  said=$("$@" 2>&1) && fail "'$*' did not refuse"
+  [[ $said == *"$words"* && $said != *$'\n'* ]] || fail "'$*' said: $said"
+  echo "ok: $said"
+}
+
+game=(dotnet "$program")
+touch "$scratch/file"
+refuses "--window" "${game[@]}" --window wide
+refuses "--fast" "${game[@]}" --fast
+refuses "cannot be written" "${game[@]}" --data-dir "$scratch/file/data"
+refuses "needs a display" env -u DISPLAY -u WAYLAND_DISPLAY "${game[@]}" --data-dir "$scratch/blind"
+refuses "OpenGL 3.3" env MESA_GL_VERSION_OVERRIDE=2.1 "${game[@]}" --data-dir "$scratch/old"
+
+SDL_AUDIO_DRIVER=dummy "${game[@]}" --data-dir "$scratch/data" --window 540x960 >"$scratch/output" 2>&1 &
+pid=$!
+wait_for_log "drawing with"
+window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Tarnwick Cycling$') || fail "no window opened"
+refuses "already running" "${game[@]}" --data-dir "$scratch/data"
+
+xdotool mousemove --window "$window" 20 20
+for _ in $(seq 20); do xdotool click 1; done
+xdotool windowsize --sync "$window" 1100 700
+sleep 1
+xdotool windowsize --sync "$window" 400 1000
+sleep 1
+
+kill -TERM "$pid" || fail "the program did not survive a resize"
+wait "$pid" || fail "the program ended with code $? on SIGTERM"
+pid=
+grep -q "and 20 clicks" "$log" || fail "not all of 20 clicks were counted"
+! grep -q '\[ERR\]' "$log" || fail "the log holds errors"
+echo "ok: 20 of 20 clicks, two resizes, and a clean exit on SIGTERM"
