@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -8,18 +9,17 @@ public sealed class Renderer(GL gl)
 {
     static readonly Color sideBars = Color.Hex(0x0B2635);
 
+    readonly WorldDrawList worldList = new();
     readonly WorldTarget worldTarget = new(gl);
+
+    public WorldRenderer world { get; } = new(gl);
 
     public void Draw()
     {
+        worldList.Collect();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.ClearColor(sideBars.r, sideBars.g, sideBars.b, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-
-        worldTarget.Bind();
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-        worldTarget.CopyToWindow();
+        Fill(new(Vector2.Zero, Display.windowSize), sideBars);
+        DrawWorld();
     }
 
     /// <summary>Blocks until the graphics card has done all that it was given.</summary>
@@ -34,5 +34,33 @@ public sealed class Renderer(GL gl)
             gl.ReadPixels(0, height - 1 - row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)picture.GetAddress(0, row));
         using var file = File.Create(path);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    void DrawWorld()
+    {
+        if (worldList.hasMeshes)
+        {
+            worldTarget.Bind();
+            Fill(new(Vector2.Zero, Display.size), sideBars);
+            world.Draw(worldList);
+            worldTarget.CopyToWindow();
+            return;
+        }
+
+        foreach (var pass in worldList.passes)
+        {
+            if (pass.background is { } color)
+                Fill(new(Display.viewport.min + pass.crop.min, pass.crop.size), color);
+        }
+        world.SkipFrame();
+    }
+
+    void Fill(Rect pixels, Color color)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)pixels.x, (int)pixels.y, (uint)MathF.Ceiling(pixels.width), (uint)MathF.Ceiling(pixels.height));
+        gl.ClearColor(color.r, color.g, color.b, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Disable(EnableCap.ScissorTest);
     }
 }

@@ -7,7 +7,6 @@ namespace Desktop;
 /// <summary>Draws what the cameras see into the current framebuffer, which has the display's size, depth and stencil.</summary>
 public sealed class WorldRenderer(GL gl) : IDisposable
 {
-    readonly WorldDrawList drawList = new();
     readonly MeshBuffers buffers = new(gl);
 
     // Shaders are compiled when first needed, so that the game's first frame does not wait for them.
@@ -19,9 +18,8 @@ public sealed class WorldRenderer(GL gl) : IDisposable
     public int triangleCount { get; private set; }
 
     /// <summary>Leaves depth, stencil, scissor, culling and blending switched off, and the viewport changed.</summary>
-    public void Draw()
+    public void Draw(WorldDrawList drawList)
     {
-        drawList.Collect();
         triangleCount = 0;
         gl.Enable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.DepthTest);
@@ -36,6 +34,9 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         gl.Disable(EnableCap.CullFace);
         buffers.EndFrame();
     }
+
+    /// <summary>Lets the buffers of a scene that has ended expire while no world is drawn.</summary>
+    public void SkipFrame() => buffers.EndFrame();
 
     public void Dispose()
     {

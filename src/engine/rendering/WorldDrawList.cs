@@ -10,12 +10,15 @@ public sealed class WorldDrawList
 
     public ReadOnlySpan<CameraPass> passes => CollectionsMarshal.AsSpan(pool)[..count];
 
+    /// <summary>False when the cameras only fill their backgrounds, which needs no depth and no multisampling.</summary>
+    public bool hasMeshes { get; private set; }
+
     public void Collect()
     {
         // A pass left unused would keep the meshes of a finished scene alive.
         foreach (var pass in passes)
             pass.Clear();
-        count = 0;
+        (count, hasMeshes) = (0, false);
         for (var i = 0; i < Camera.all.Count; i++)
         {
             if (Camera.all[i] is not { isOverlay: false } camera)
@@ -35,8 +38,10 @@ public sealed class WorldDrawList
             pool.Add(new CameraPass());
         var pass = pool[count];
         pass.Collect(camera);
-        var drawsSomething = pass.background is not null || pass.solids.Count + pass.transparents.Count > 0;
-        if (drawsSomething && !pass.crop.isEmpty)
-            count++;
+        var seesMeshes = pass.solids.Count + pass.transparents.Count > 0;
+        if (pass.crop.isEmpty || (pass.background is null && !seesMeshes))
+            return;
+        hasMeshes |= seesMeshes;
+        count++;
     }
 }
