@@ -11,6 +11,7 @@ public sealed class Renderer(GL gl)
 
     readonly WorldDrawList worldList = new();
     readonly WorldTarget worldTarget = new(gl);
+    readonly CanvasRenderer canvasRenderer = new(gl);
 
     public WorldRenderer world { get; } = new(gl);
 
@@ -20,6 +21,7 @@ public sealed class Renderer(GL gl)
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Fill(new(Vector2.Zero, Display.windowSize), sideBars);
         DrawWorld();
+        canvasRenderer.Draw();
     }
 
     /// <summary>Blocks until the graphics card has done all that it was given.</summary>

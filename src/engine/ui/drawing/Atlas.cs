@@ -17,9 +17,6 @@ public static class Atlas
     static bool justCleared;
     static event Action? cleared;
 
-    /// <summary>The page that plain colour is drawn from when no other is in use.</summary>
-    internal static AtlasPage firstPage => sharedPages.Count > 0 ? sharedPages[0] : AddPage(sharedPages, pageSize, pageSize);
-
     /// <summary>The picture's region. After the first time this is one dictionary look-up and allocates nothing.</summary>
     public static AtlasRegion Get<T>(in T picture) where T : struct, IPicture, IEquatable<T>
     {

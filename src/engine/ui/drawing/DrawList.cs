@@ -5,6 +5,9 @@ namespace Engine.Ui;
 /// <summary>One frame of every canvas, back to front, as quads of four vertices in batches.</summary>
 public sealed class DrawList
 {
+    // From this many pixels on, sparing a plain quad the texture saves more than the extra draw call costs.
+    const float largePlainArea = 12_000;
+
     readonly List<UiVertex> vertexList = [];
     readonly List<DrawBatch> batchList = [];
 
@@ -17,14 +20,22 @@ public sealed class DrawList
         batchList.Clear();
     }
 
-    /// <summary>Adds a quad; without a page it is plain colour and joins whichever batch is open.</summary>
-    internal void Add(AtlasPage? page, Rect clip, ReadOnlySpan<UiVertex> corners)
+    /// <summary>Adds a quad; without a page it is plain colour.</summary>
+    internal void Add(AtlasPage? page, ReadOnlySpan<UiVertex> corners)
     {
-        page ??= batchList.Count > 0 ? batchList[^1].page : Atlas.firstPage;
-        if (batchList is [.., var open] && open.page == page && open.clip == clip)
+        var isOpaque = page == null && (corners[0].color & corners[1].color & corners[2].color & corners[3].color) >> 24 == 255;
+        if (batchList is [.., var open] && (page != null ? open.page == page : TakesPlain(open, isOpaque, corners)))
             batchList[^1] = open with { quadCount = open.quadCount + 1 };
         else
-            batchList.Add(new DrawBatch(page, clip, vertexList.Count / 4, 1));
+            batchList.Add(new DrawBatch(page, isOpaque, vertexList.Count / 4, 1));
         vertexList.AddRange(corners);
+    }
+
+    static bool TakesPlain(DrawBatch open, bool isOpaque, ReadOnlySpan<UiVertex> corners)
+    {
+        if (open.page == null && open.isOpaque == isOpaque)
+            return true;
+        var diagonal = Vector2.Abs(corners[2].position - corners[0].position);
+        return !open.isOpaque && diagonal.X * diagonal.Y < largePlainArea;
     }
 }

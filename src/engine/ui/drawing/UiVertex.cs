@@ -4,4 +4,12 @@ namespace Engine.Ui;
 /// <param name="position">Pixels from the viewport's lower left corner.</param>
 /// <param name="texel">Pixels from the page's upper left corner.</param>
 /// <param name="color">Premultiplied, packed by <see cref="Color.Pack"/>.</param>
-public readonly record struct UiVertex(Vector2 position, Vector2 texel, uint color);
+public readonly record struct UiVertex(Vector2 position, Vector2 texel, uint color)
+{
+    internal static UiVertex Lerp(in UiVertex from, in UiVertex to, float t) => new(
+        Vector2.Lerp(from.position, to.position, t),
+        Vector2.Lerp(from.texel, to.texel, t),
+        from.color == to.color ? from.color : Color.Lerp(Unpack(from.color), Unpack(to.color), t).Pack());
+
+    static Color Unpack(uint color) => Color.Bytes((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));
+}
