@@ -1,0 +1,109 @@
+using System.Runtime.Serialization;
+using System.Security.Cryptography;
+
+namespace Modules;
+
+/// <summary>Keeps objects on the device, one to a file: classes marked [Stored], lists of them, and maps of texts.</summary>
+public static class PersistentStorage
+{
+    public const string extension = ".dat";
+    public const string subfolder = "StoredData";
+
+    public static string dataPath => Path.Combine(Application.dataDirectory, subfolder);
+
+    /// <summary>Replaces the file in one step: a crash or a failed write leaves the old content or the new.</summary>
+    public static void Save<T>(T? data, string fileName, string? folder = null) where T : class
+    {
+        if (data == null)
+        {
+            Log.Error("Trying to save null object to persistent storage file " + fileName);
+            return;
+        }
+
+        var bytes = ObjectStreamWriter.Write(data);
+        var path = PathOf(fileName, folder);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        SetAsideIfUnreadable<T>(path);
+        Replace(path, bytes);
+    }
+
+    /// <summary>The stored object, or null when there is none or its file cannot be decoded.</summary>
+    public static T? Load<T>(string fileName, string? folder = null) where T : class
+    {
+        var path = PathOf(fileName, folder);
+        try
+        {
+            return ContentOf(path) is { Length: > 0 } bytes ? ObjectStreamReader.Read<T>(bytes) : null;
+        }
+        catch (Exception error) when (error is SerializationException or CryptographicException)
+        {
+            Log.Error($"A {error.GetType().Name} occurred while loading data from {path}: {error.Message}");
+            return null;
+        }
+    }
+
+    public static void DeleteFile(string fileName, string? folder = null)
+    {
+        var path = PathOf(fileName, folder);
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    public static void DeleteFolder(string folder, bool recursive = true)
+    {
+        var path = Path.Combine(dataPath, folder);
+        if (!Directory.Exists(path))
+            return;
+
+        Log.Info("Removing directory: " + path);
+        Directory.Delete(path, recursive);
+    }
+
+    public static void DeleteAllFiles() => DeleteFolder("");
+
+    [Obsolete("Use DeleteAllFiles.")]
+    public static void ClearAllFiles() => DeleteAllFiles();
+
+    static string PathOf(string fileName, string? folder) => Path.Combine(dataPath, folder ?? "", fileName + extension);
+
+    static byte[] ContentOf(string path) => File.Exists(path) ? File.ReadAllBytes(path) : [];
+
+    // What cannot be read today may still be the only key to an account.
+    static void SetAsideIfUnreadable<T>(string path) where T : class
+    {
+        var bytes = ContentOf(path);
+        if (bytes.Length == 0)
+            return;
+
+        try
+        {
+            ObjectStreamReader.Read<T>(bytes);
+        }
+        catch (Exception error) when (error is SerializationException or CryptographicException or InvalidCastException)
+        {
+            // Named by its content, so that a later accident does not overwrite an earlier one.
+            var copy = $"{path}.{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4)}.unreadable";
+            Replace(copy, bytes);
+            Log.Warning($"Kept a copy of the unreadable {path} as {Path.GetFileName(copy)}");
+        }
+    }
+
+    static void Replace(string path, byte[] bytes)
+    {
+        var draft = path + ".tmp";
+        try
+        {
+            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+}
