@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>The kinds of system whose services differ.</summary>
-public enum Platform { Android, IOS, Editor }
+public enum Platform { Android, IOS, MacOS, Editor }
 
 /// <summary>The running program and the machine under it, as the host describes them.</summary>
 public static class Application
@@ -15,7 +15,7 @@ public static class Application
     public static Platform platform { get; set; } = Platform.Android;
 
     public static bool isEditor => platform == Platform.Editor;
-    public static bool isMobilePlatform => !isEditor;
+    public static bool isMobilePlatform => platform is Platform.Android or Platform.IOS;
 
     /// <summary>The folder for the player's local files.</summary>
     public static string dataDirectory
