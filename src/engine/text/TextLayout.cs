@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Text;
+
+/// <summary>How a text is to be set in its box.</summary>
+readonly record struct TextFormat(
+    float fontSize, TextAlign align, VerticalAlign verticalAlign, bool wraps, bool ellipsis, float lineSpacing);
+
+/// <summary>An element at its place: the origin is on the baseline, the cell as wide as it and as high as its line.</summary>
+readonly record struct PlacedElement(TextElement element, float size, Vector2 origin, Rect cell, float midline);
+
+/// <summary>Sets a parsed text in a box. Places are in canvas units from the box's lower left corner.</summary>
+sealed class TextLayout
+{
+    // A line is taller than its letters, so a box may be this many ems short of it and still hold all the ink.
+    const float blankHeight = 0.2f;
+    const float sizeStep = 0.5f;
+
+    readonly LineBreaker breaker = new();
+    readonly List<PlacedElement> places = [];
+
+    public ReadOnlySpan<PlacedElement> placed => CollectionsMarshal.AsSpan(places);
+    public int lineCount { get; private set; }
+    public bool overflows { get; private set; }
+    public bool isShortened { get; private set; }
+
+    /// <summary>The room that the text takes when its lines may be as long as <paramref name="width"/>.</summary>
+    public Vector2 Measure(ReadOnlySpan<TextElement> elements, in TextFormat format, float width)
+    {
+        breaker.Break(elements, format.fontSize, format.wraps ? width : float.PositiveInfinity, format.lineSpacing);
+        return breaker.size;
+    }
+
+    /// <summary>The largest size in the range at which the text fits the box; the smallest when it never does.</summary>
+    public float FindBestSize(ReadOnlySpan<TextElement> elements, in TextFormat format, Vector2 box, float min, float max)
+    {
+        if (max <= min || Fits(elements, format with { fontSize = max }, box))
+            return max;
+        var (fitting, tooLarge) = (0, (int)MathF.Ceiling((max - min) / sizeStep));
+        while (tooLarge - fitting > 1)
+        {
+            var middle = (fitting + tooLarge) / 2;
+            if (Fits(elements, format with { fontSize = min + middle * sizeStep }, box))
+                fitting = middle;
+            else
+                tooLarge = middle;
+        }
+        return min + fitting * sizeStep;
+    }
+
+    public void Arrange(ReadOnlySpan<TextElement> elements, in TextFormat format, Vector2 box)
+    {
+        places.Clear();
+        overflows = !Fits(elements, format, box) && !format.ellipsis;
+        isShortened = false;
+        var lines = breaker.lines;
+        lineCount = CountShownLines(lines, format, box.Y, out var height);
+
+        var bottom = box.Y - (box.Y - height) * (int)format.verticalAlign / 2;
+        for (var i = 0; i < lineCount; i++)
+        {
+            var line = lines[i];
+            bottom -= line.height * (i > 0 ? format.lineSpacing : 1);
+            var first = places.Count;
+            Place(elements[line.start..line.end], line, format.fontSize, bottom);
+
+            var hidesLines = i == lineCount - 1 && lineCount < lines.Length;
+            var isCut = format.ellipsis && (hidesLines || line.width > box.X + LineBreaker.tolerance);
+            var width = isCut ? Shorten(first, box.X) : line.width;
+            Shift(first, (box.X - width) * (int)format.align / 2);
+        }
+    }
+
+    bool Fits(ReadOnlySpan<TextElement> elements, in TextFormat format, Vector2 box)
+    {
+        var size = Measure(elements, format, box.X);
+        return elements.IsEmpty || (size.X <= box.X + LineBreaker.tolerance && FitsHeight(size.Y, format, box.Y) && !breaker.splitsWord);
+    }
+
+    static bool FitsHeight(float height, in TextFormat format, float boxHeight) => height - blankHeight * format.fontSize <= boxHeight;
+
+    static int CountShownLines(ReadOnlySpan<TextLine> lines, in TextFormat format, float boxHeight, out float height)
+    {
+        height = 0;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var taller = height + lines[i].height * (i > 0 ? format.lineSpacing : 1);
+            if (i > 0 && format.ellipsis && !FitsHeight(taller, format, boxHeight))
+                return i;
+            height = taller;
+        }
+        return lines.Length;
+    }
+
+    void Place(ReadOnlySpan<TextElement> elements, in TextLine line, float fontSize, float bottom)
+    {
+        var pen = 0f;
+        for (var i = 0; i < elements.Length; i++)
+        {
+            var size = elements[i].size.Resolve(fontSize);
+            pen += LineBreaker.KerningBefore(elements, i, fontSize);
+            var cell = new Rect(pen, bottom, elements[i].advance * size, line.height);
+            places.Add(new PlacedElement(elements[i], size, new Vector2(pen, bottom + line.descent), cell, line.midline));
+            pen += cell.width;
+        }
+    }
+
+    /// <summary>Ends the last line placed with an ellipsis that still fits, and returns the line's new width.</summary>
+    float Shorten(int first, float maxWidth)
+    {
+        isShortened = true;
+        while (true)
+        {
+            var last = places[^1];
+            var dots = last.element.Showing('…');
+            var width = dots.advance * last.size;
+            var x = last.cell.max.X;
+            var fits = !last.element.isBlank && x + width <= maxWidth;
+            if (!fits)
+            {
+                places.RemoveAt(places.Count - 1);
+                x = last.cell.x;
+            }
+            if (!fits && places.Count > first)
+                continue;
+            places.Add(last with { element = dots, origin = last.origin with { X = x }, cell = last.cell with { x = x, width = width } });
+            return x + width;
+        }
+    }
+
+    void Shift(int first, float distance)
+    {
+        foreach (ref var place in CollectionsMarshal.AsSpan(places)[first..])
+            place = place with { origin = place.origin + new Vector2(distance, 0), cell = place.cell with { x = place.cell.x + distance } };
+    }
+}
