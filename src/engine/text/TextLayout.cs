@@ -31,10 +31,11 @@ sealed class TextLayout
         return breaker.size;
     }
 
-    /// <summary>The largest size in the range at which the text fits the box; the smallest when it never does.</summary>
-    public float FindBestSize(ReadOnlySpan<TextElement> elements, in TextFormat format, Vector2 box, float min, float max)
+    /// <summary>The largest size up to the format's own at which the text fits; the smallest when it never does.</summary>
+    public float FindBestSize(ReadOnlySpan<TextElement> elements, in TextFormat format, Vector2 box, float min)
     {
-        if (max <= min || Fits(elements, format with { fontSize = max }, box))
+        var max = format.fontSize;
+        if (max <= min || Fits(elements, format, box))
             return max;
         var (fitting, tooLarge) = (0, (int)MathF.Ceiling((max - min) / sizeStep));
         while (tooLarge - fitting > 1)
@@ -98,8 +99,8 @@ sealed class TextLayout
         for (var i = 0; i < elements.Length; i++)
         {
             var size = elements[i].size.Resolve(fontSize);
-            pen += LineBreaker.KerningBefore(elements, i, fontSize);
-            var cell = new Rect(pen, bottom, elements[i].advance * size, line.height);
+            var kerning = i + 1 < elements.Length ? LineBreaker.KerningBefore(elements, i + 1, fontSize) : 0;
+            var cell = new Rect(pen, bottom, elements[i].advance * size + kerning, line.height);
             places.Add(new PlacedElement(elements[i], size, new Vector2(pen, bottom + line.descent), cell, line.midline));
             pen += cell.width;
         }

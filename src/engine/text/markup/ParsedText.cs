@@ -108,7 +108,7 @@ sealed class ParsedText
                 sizes.Push(size);
                 return true;
             case "sprite name":
-                Add(Rune.ReplacementChar, sourceIndex, InlineSprites.Find(value));
+                Add(Rune.ReplacementChar, sourceIndex, InlineSprite.Named(value));
                 return true;
             case "link":
                 CloseLink();
