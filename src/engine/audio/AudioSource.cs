@@ -92,7 +92,7 @@ public sealed class AudioSource : Component
 
     void Start(AudioClip sound, float volumeScale, bool isOneShot)
     {
-        if (!isActiveAndEnabled)
+        if (!enabled || isDestroyed || entity is not { activeInHierarchy: true })
             return;
         isPaused = false;
         voices.Add(new Voice(sound, volumeScale, isOneShot));

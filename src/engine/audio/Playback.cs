@@ -25,13 +25,6 @@ sealed class Playback(AudioClip clip)
             (speed, targetGains, loops) = (newSpeed, newGains, shouldLoop);
     }
 
-    /// <summary>The frame loop has seen the clip end. The device, which runs a little behind, plays out what is left.</summary>
-    public void Release()
-    {
-        lock (steering)
-            isStopping |= clip.samples is null;
-    }
-
     public void Stop()
     {
         lock (steering)
@@ -45,8 +38,8 @@ sealed class Playback(AudioClip clip)
         {
             samples ??= clip.samples;
             var target = isStopping ? Vector2.Zero : targetGains;
-            // At the very start there is nothing to glide from, and a glide would blunt the attack.
-            if (position == 0)
+            // Only a loop begins in mid-wave; on anything else a glide would blunt the attack.
+            if (position == 0 && !loops)
                 gains = target;
 
             var isSilent = target == Vector2.Zero && gains.Length() < inaudible;

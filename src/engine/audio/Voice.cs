@@ -23,10 +23,8 @@ sealed class Voice(AudioClip clip, float volumeScale, bool isOneShot)
         playback?.Steer(speed, gains * volumeScale, loops);
         hasBegun = true;
 
-        if (time < clip.length)
-            return true;
-        playback?.Release();
-        return false;
+        // The device runs a little behind, and plays out what is left by itself.
+        return time < clip.length;
     }
 
     public void Stop() => playback?.Stop();
