@@ -7,7 +7,7 @@ public sealed class AudioClip(string name, float length, int channels, Func<shor
     /// <summary>Frames a second, of every clip and of the mix.</summary>
     public const int sampleRate = 32_000;
 
-    Task? loading;
+    Task<short[]>? loading;
     volatile short[]? loaded;
 
     public string name { get; } = name;
@@ -24,7 +24,7 @@ public sealed class AudioClip(string name, float length, int channels, Func<shor
     public static int FramesIn(float seconds) => (int)Math.Round((double)seconds * sampleRate);
 
     /// <summary>Starts making the samples, unless that has been done. It gets its own thread, as a piece of music takes a while.</summary>
-    public Task Load() => loading ??= Task.Factory.StartNew(() => { loaded = render(); }, TaskCreationOptions.LongRunning);
+    public Task<short[]> Load() => loading ??= Task.Factory.StartNew(() => loaded = render(), TaskCreationOptions.LongRunning);
 
     /// <summary>Lets go of the samples. Whatever is playing them plays on.</summary>
     public void Unload()

@@ -87,6 +87,8 @@ public sealed class Label : Graphic, ILayoutSize
 
     internal ReadOnlySpan<PlacedElement> placed => Arranged().placed;
 
+    protected internal override Rect drawnArea => Rect.Between(rect.min - Arranged().spill, rect.max + Arranged().spill);
+
     /// <summary>The format that the label would like to have, given all the room it needs.</summary>
     TextFormat fullSize => autoSize ? format with { fontSize = maxFontSize ?? givenSize } : format;
 
@@ -137,6 +139,17 @@ public sealed class Label : Graphic, ILayoutSize
             (linkColors ??= [])[link] = value;
         else
             linkColors?.Remove(link);
+    }
+
+    /// <summary>How far from the left side the character at that index of a one-line text begins.</summary>
+    internal float OffsetOf(int index)
+    {
+        foreach (ref readonly var place in placed)
+        {
+            if (place.element.sourceIndex >= index)
+                return place.cell.x;
+        }
+        return placed is [.., var last] ? last.cell.max.X : rect.width * (int)align / 2;
     }
 
     protected override void Draw(Painter painter)

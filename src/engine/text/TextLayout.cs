@@ -24,6 +24,9 @@ sealed class TextLayout
     public bool overflows { get; private set; }
     public bool isShortened { get; private set; }
 
+    /// <summary>How much wider and taller than the box the text is.</summary>
+    public Vector2 spill { get; private set; }
+
     /// <summary>The room that the text takes when its lines may be as long as <paramref name="width"/>.</summary>
     public Vector2 Measure(ReadOnlySpan<TextElement> elements, in TextFormat format, float width)
     {
@@ -54,6 +57,7 @@ sealed class TextLayout
         places.Clear();
         overflows = !Fits(elements, format, box) && !format.ellipsis;
         isShortened = false;
+        spill = Vector2.Max(breaker.size - box, Vector2.Zero);
         var lines = breaker.lines;
         lineCount = CountShownLines(lines, format, box.Y, out var height);
 
