@@ -7,6 +7,7 @@ public sealed class DesktopGame : IDisposable
 {
     readonly QuitSignals signals = new();
     readonly FramePacer pacer = new();
+    readonly SoundDevice? sound;
 
     public DesktopGame(LaunchOptions options)
     {
@@ -14,6 +15,7 @@ public sealed class DesktopGame : IDisposable
         session.Connect();
         window = new(options.windowSize);
         Log.Info($"Tarnwick Cycling {Application.version}, drawing with {window.rendererName}");
+        sound = SoundDevice.Open();
         session.StartGame();
     }
 
@@ -30,6 +32,7 @@ public sealed class DesktopGame : IDisposable
             RefuseFailedServer();
             window.events.Poll();
             session.loop.SetPaused(window.events.isMinimised);
+            sound?.isPaused = window.events.isMinimised;
             if (window.events.isMinimised)
             {
                 // What the game sends as it pauses must still reach the server.
@@ -45,12 +48,14 @@ public sealed class DesktopGame : IDisposable
 
         Log.Info($"Quitting after {Time.frame} frames and {window.events.clicks} clicks");
         window.Hide();
+        sound?.isPaused = true;
         session.Quit();
     }
 
     public void Dispose()
     {
         session.Dispose();
+        sound?.Dispose();
         window.Dispose();
         signals.Dispose();
     }

@@ -304,9 +304,7 @@ public sealed class AudioPlayer : Component
 
     void StopAllButMusic()
     {
-        ambientAudioSource.Stop();
-        sfx2DAudioSource.Stop();
-        foreach (var source in Extensions.FindComponentsInScene<AudioSource>())
+        foreach (var source in Scenes.FindAll<AudioSource>())
         {
             if (source != musicAudioSource)
                 source.Stop();
