@@ -12,7 +12,7 @@ static class SoundFiles
     [GalleryWalk(view, startsGame = false)]
     static async Task Walk(Player player)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(player.pictureDirectory, view));
+        var folder = Directory.CreateDirectory(Path.Combine(player.host.setup.pictureDirectory!, view));
         foreach (var clip in Sounds.all)
         {
             await Background.Track(clip.Load());
