@@ -25,7 +25,7 @@ public sealed class Player(HeadlessHost host, LogWatch log)
         var deadline = Time.preciseRealTime + seconds;
         await Wait.Until(() => condition() || Time.preciseRealTime > deadline);
         if (!condition())
-            throw new PlaytestException($"Waited {seconds} s in vain for: {what}");
+            throw new PlaytestException($"Waited {seconds} s in vain for: {what}. On the screen: {string.Join(" | ", this.texts)}");
     }
 
     /// <summary>Waits until no request has been in flight for a number of frames on end.</summary>
@@ -81,7 +81,7 @@ public sealed class Player(HeadlessHost host, LogWatch log)
         host.session.loop.SetPaused(false);
     }
 
-    /// <summary>Saves the next frame as NAME.png. In a sitting without a window the frame only passes.</summary>
+    /// <summary>Saves the next frame as NAME.png, if there is a window. A text that does not fit its place is an error.</summary>
     public async Task Screenshot(string name)
     {
         var saved = false;
@@ -90,6 +90,8 @@ public sealed class Player(HeadlessHost host, LogWatch log)
             host.frameEnded -= Save;
             host.window?.Draw();
             host.window?.renderer.SavePicture(Path.Combine(host.setup.pictureDirectory!, name + ".png"));
+            foreach (var label in Looking.VisibleLabels().Where(label => label.overflows))
+                Log.Error($"In '{name}' the text '{label.plainText}' does not fit {label.entity}.");
             saved = true;
         }
 
