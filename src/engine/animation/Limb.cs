@@ -36,14 +36,6 @@ public sealed class Limb(Transform upper, Transform lower, Transform tip, Vector
         posed = null;
     }
 
-    static void Aim(Transform bone, Transform end, Vector3 target)
-    {
-        var from = (end.position - bone.position).Normalized();
-        var to = (target - bone.position).Normalized();
-        var halfway = new Quaternion(Vector3.Cross(from, to), 1 + Vector3.Dot(from, to));
-        var turn = halfway.LengthSquared() > 1e-10f
-            ? Quaternion.Normalize(halfway)
-            : Rotation.Around(Rotation.Looking(from).Rotate(Vector3.UnitX), 180);
-        bone.rotation = turn * bone.rotation;
-    }
+    static void Aim(Transform bone, Transform end, Vector3 target) =>
+        bone.rotation = Rotation.Between(end.position - bone.position, target - bone.position) * bone.rotation;
 }

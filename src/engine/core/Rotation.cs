@@ -25,6 +25,14 @@ public static class Rotation
         return Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
     }
 
+    /// <summary>The shortest turn from one direction to another.</summary>
+    public static Quaternion Between(Vector3 from, Vector3 to)
+    {
+        (from, to) = (from.Normalized(), to.Normalized());
+        var halfway = new Quaternion(Vector3.Cross(from, to), 1 + Vector3.Dot(from, to));
+        return halfway.LengthSquared() > 1e-10f ? Quaternion.Normalize(halfway) : Around(Looking(from).Rotate(Vector3.UnitX), 180);
+    }
+
     /// <summary>Pitch, yaw and roll, each in 0..360.</summary>
     public static Vector3 ToEuler(this Quaternion rotation)
     {
