@@ -1,5 +1,6 @@
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Ui;
 
 namespace Engine.Tests;
 
@@ -115,6 +116,19 @@ public class PhysicsTests : LoopTest
         RunFrames(3);
         Assert.Equal(ground, PhysicsWorld.Raycast(down)?.collider.entity);
         Assert.Null(PhysicsWorld.Raycast(down, maxDistance: 5));
+    }
+
+    [Fact]
+    public void The_pointer_hits_the_nearest_collider_that_the_camera_shows()
+    {
+        var camera = new Entity().With(new PhysicsRaycaster()).Spawn().Add<Camera>();
+        var (far, near) = (Rider(new(4, 0, 20), speed: 0), Rider(new(2, -0.4f, 10), speed: 0));
+        var point = camera.WorldToScreenPoint(far.Require<Collider>().bounds.center).AsVector2();
+
+        Assert.Equal(near.entity, Pointer.HitAt(point));
+        Assert.Null(Pointer.HitAt(point with { X = 100 }));
+        camera.enabled = false;
+        Assert.Null(Pointer.HitAt(point));
     }
 
     static Body Rider(Vector3 position, float speed, string name = "rider")
