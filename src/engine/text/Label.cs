@@ -68,6 +68,9 @@ public sealed class Label : Graphic, ILayoutSize
     /// <summary>Unless it is set, the last <see cref="fontSize"/> that the label was given.</summary>
     public float? maxFontSize { get; set => Change(ref field, value); }
 
+    /// <summary>While it is set all letters take this colour, whatever their tags say.</summary>
+    public Color? overrideColor { get; set; }
+
     public Color outlineColor { get; set; } = Color.black;
 
     /// <summary>How far the outline reaches beyond the letters, in canvas units.</summary>
@@ -168,7 +171,7 @@ public sealed class Label : Graphic, ILayoutSize
     Color ColorOf(in TextElement element)
     {
         var own = linkColors is not null && linkColors.TryGetValue(element.link, out var recolored) ? recolored : element.color;
-        return own is { } value ? value.WithAlpha(value.a * color.a) : color;
+        return (overrideColor ?? own) is { } value ? value.WithAlpha(value.a * color.a) : color;
     }
 
     ParsedText Parsed()

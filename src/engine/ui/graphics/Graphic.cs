@@ -43,7 +43,15 @@ public abstract class Graphic : UiComponent
 
         // Rounding keeps the small errors of a chain of matrices from making pictures of their own.
         var own = MathF.Round(scale.Follow(new Vector2(stretch / Display.pixelsPerUnit), Vector2.One).X, 3);
-        painter.Begin(toScreen, own * Display.pixelsPerUnit, clip, fade.WithAlpha(fade.a * groupAlpha));
+        var rasterScale = own * Display.pixelsPerUnit;
+        fade = fade.WithAlpha(fade.a * groupAlpha);
+        if (Get<DropShadow>() is { enabled: true } shadow)
+        {
+            painter.Begin(Matrix3x2.CreateTranslation(shadow.offset) * toScreen, rasterScale, clip, fade * shadow.color);
+            Draw(painter);
+        }
+
+        painter.Begin(toScreen, rasterScale, clip, fade);
         Draw(painter);
     }
 }

@@ -26,7 +26,10 @@ readonly record struct BoxPicture(BoxStyle style, float scale, float largestRadi
             PaintShape(canvas, whole with { Top = MathF.Min(Pixels(style.lip.width), 2) }, style.lip.color);
         if (style.rim.width > 0)
             PaintShape(canvas, face with { Bottom = face.Bottom - 1 }, style.rim.color);
-        PaintShape(canvas, face with { Top = Pixels(style.rim.width) }, style.fill, style.fillBottom);
+
+        // Under a solid border the face stops short, or it would darken the border's smoothed outer edge.
+        var hidden = style is { dash: 0, border: { width: > 0, color.a: 1 } } ? 1 : 0;
+        PaintShape(canvas, face with { Top = Pixels(style.rim.width) }, style.fill, style.fillBottom, hidden);
         if (style.border.width > 0)
             PaintBorder(canvas, face);
     }
@@ -44,9 +47,10 @@ readonly record struct BoxPicture(BoxStyle style, float scale, float largestRadi
         canvas.Restore();
     }
 
-    void PaintShape(SKCanvas canvas, SKRect area, Color color, Color? bottomColor = null)
+    void PaintShape(SKCanvas canvas, SKRect area, Color color, Color? bottomColor = null, float inset = 0)
     {
         using var shape = Shape(area);
+        shape.Deflate(inset, inset);
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [color.ToSkia(), (bottomColor ?? color).ToSkia()],
             SKShaderTileMode.Clamp);

@@ -13,7 +13,7 @@ public sealed class BoxSprite(BoxStyle style) : Sprite("box", Vector2.Zero)
     internal override void Draw(Painter painter, Rect area, Vector2 restingSize, Color color)
     {
         var scale = painter.rasterScale;
-        area = painter.Snap(area);
+        area = painter.Snap(new Insets(top: style.sunk).Shrink(area));
         var pixels = Vector2.Max(Vector2.Round(area.size * scale), Vector2.One);
         var radius = MathF.Min(style.radius.largest * scale, MathF.Min(pixels.X, pixels.Y) / 2);
         var spread = BoxPicture.Spread(style.shadow, scale);

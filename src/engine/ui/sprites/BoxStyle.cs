@@ -18,6 +18,9 @@ public readonly record struct BoxStyle(Corners radius, Color fill)
     /// <summary>A highlight along the face's top edge.</summary>
     public Band rim { get; init; }
 
+    /// <summary>How far its top lies below the rectangle's, as when a button is pressed.</summary>
+    public float sunk { get; init; }
+
     /// <summary>Falls outside the rectangle.</summary>
     public Shadow shadow { get; init; }
 }

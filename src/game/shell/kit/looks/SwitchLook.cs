@@ -1,0 +1,23 @@
+using Engine.Ui;
+
+namespace Shell;
+
+/// <summary>Slides a switch's knob and turns its track green while it is on.</summary>
+public sealed class SwitchLook(Toggle toggle, Image track, UiTransform knob) : Component
+{
+    static readonly Color onColor = Color.Hex(0x259A4E);
+
+    float position;
+
+    protected override void OnStart() => Show(toggle.isOn ? 1 : 0);
+
+    protected override void OnLateUpdate() =>
+        Show(Maths.MoveTowards(position, toggle.isOn ? 1 : 0, Time.realDeltaTime / Theme.releaseSeconds));
+
+    void Show(float share)
+    {
+        position = share;
+        track.color = Color.Lerp(Theme.steel, onColor, share);
+        knob.shift = new Vector2((share - 0.5f) * (track.rect.width - track.rect.height), 0);
+    }
+}

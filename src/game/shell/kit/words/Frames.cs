@@ -1,0 +1,86 @@
+using Engine.Text;
+using Engine.Ui;
+
+namespace Shell;
+
+/// <summary>The kit's words for whole screens and windows.</summary>
+public static class Frames
+{
+    const float windowWidth = 900, windowFrame = 8;
+
+    static readonly Vector2[][] contours =
+    [
+        .. Enumerable.Range(1, 6).Select(level => Contour(new Vector2(400, 520), level, twist: 0.6f)),
+        .. Enumerable.Range(1, 5).Select(level => Contour(new Vector2(-430, -720), level, twist: 2.4f)),
+    ];
+
+    /// <summary>The root of something that is shown on its own: a canvas over the whole screen.</summary>
+    public static Entity Overlay(int sortOrder, params ReadOnlySpan<Entity> children) =>
+        Widget("Overlay").With(new Canvas { sortOrder = sortOrder }).With(children);
+
+    /// <summary>A screen on the backdrop: a column within the margins, between the top and bottom bars.</summary>
+    public static Entity Page(params ReadOnlySpan<Entity> children) => Area(Backdrop(), BetweenBars(children)).Named("Page");
+
+    /// <summary>A page's column alone, for a screen with a ground of its own.</summary>
+    public static Entity BetweenBars(params ReadOnlySpan<Entity> children) => Column(children).Spacing(Theme.gap)
+        .Fill(new Insets(Theme.margin, Theme.topBarHeight + Theme.hoopHeight + Theme.padding, Theme.margin, Theme.bottomBarHeight));
+
+    /// <summary>The lake, with the depth lines of a chart.</summary>
+    public static Entity Backdrop()
+    {
+        var backdrop = Box(Color.white).Named("Backdrop").Shaded(new Gradient(Theme.shallows, Theme.tarn)).Fill().Masked();
+        var lines = Widget("Contours");
+        foreach (var contour in contours)
+            lines.Add(new Stroke { points = contour, width = 4, color = Color.white.WithAlpha(0.07f) });
+        return backdrop.With(lines);
+    }
+
+    /// <summary>The panel at the top of a screen: its icon and name, and to the right whatever follows.</summary>
+    public static Entity Header(Sprite icon, string title, params ReadOnlySpan<Entity> trailing) =>
+        HeaderWith(icon, Title(title), trailing);
+
+    /// <summary>A header with the building's level below its name. The label's text is the whole line.</summary>
+    public static Entity BuildingHeader(Sprite icon, string title, out Label level, params ReadOnlySpan<Entity> trailing) =>
+        HeaderWith(icon, Column(Title(title), Caption().FontSize(32).Tint(Theme.marigold).Pivot(Anchor.left).As(out level))
+            .Spacing(0).Aligned(Align.Start), trailing);
+
+    /// <summary>Dims and blocks all that lies behind a window.</summary>
+    public static Entity Scrim(Action? handler = null)
+    {
+        var button = new Button { transition = ControlTransition.None };
+        button.clicked += handler;
+        return Box(Theme.scrim).Named("Scrim").Fill().With(button);
+    }
+
+    /// <summary>A dialog's frame in the middle of the screen, holding a header, a body and a footer.</summary>
+    public static Entity Window(params ReadOnlySpan<Entity> parts) => Column(parts).Named("Window").On(Theme.window).Spacing(0)
+        .Padding(new Insets(windowFrame, windowFrame, windowFrame, windowFrame + Theme.cardLip)).Width(windowWidth).At(Anchor.center);
+
+    public static Entity WindowHeader(string title = "", Color? color = null) => Column(
+            Stack(Title(title)).On(color ?? Theme.tarn, Corners.Top(Theme.dialogRadius - windowFrame)).Padding(72, 0).Height(128),
+            Hoop())
+        .Named("WindowHeader").Spacing(0);
+
+    public static Entity WindowBody(params ReadOnlySpan<Entity> children) =>
+        Column(children).Named("WindowBody").Spacing(Theme.gap).Padding(48, 44).Justified(Align.Center).MinHeight(220);
+
+    /// <summary>The band at a window's foot, with its buttons side by side.</summary>
+    public static Entity WindowFooter(params ReadOnlySpan<Entity> buttons) => Row(buttons).Named("WindowFooter")
+        .On(Theme.oat, Corners.Bottom(Theme.dialogRadius - windowFrame)).Padding(40, Theme.margin).Spacing(Theme.gap)
+        .Even().Aligned(Align.Stretch).MinHeight(Theme.largeButtonHeight + 2 * Theme.margin);
+
+    static Entity HeaderWith(Sprite icon, Entity name, ReadOnlySpan<Entity> trailing) =>
+        Row([Disc(Theme.tarn, 112, Icon(icon, 84)), name.Left().Flex(), .. trailing])
+            .Named("Header").On(Theme.panel).Padding(Theme.gap, Theme.padding).Spacing(Theme.padding);
+
+    static Vector2[] Contour(Vector2 centre, int level, float twist)
+    {
+        var steps = 24 + 8 * level;
+        return [.. Enumerable.Range(0, steps + 1).Select(step =>
+        {
+            var angle = MathF.Tau * step / steps;
+            var wobble = 1 + 0.12f * MathF.Sin(2 * angle + twist + level * 0.2f) + 0.06f * MathF.Sin(3 * angle - twist + level * 0.3f);
+            return centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (level * 115 * wobble);
+        })];
+    }
+}
