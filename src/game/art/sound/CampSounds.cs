@@ -7,8 +7,8 @@ static class CampSounds
 {
     public static void Lakeside(Tape tape)
     {
-        tape.AddBed(Lapping(seed: 1, period: tape.seconds / 5), gain: 0.8f, pan: -0.7f);
-        tape.AddBed(Lapping(seed: 2, period: tape.seconds / 7), gain: 0.7f, pan: 0.7f);
+        tape.AddBed(Lapping(seed: 1, period: tape.seconds / 5), gain: 0.5f, pan: -0.7f);
+        tape.AddBed(Lapping(seed: 2, period: tape.seconds / 7), gain: 0.45f, pan: 0.7f);
 
         var chance = new Chance(8);
         for (var drop = 0; drop < 46; drop++)

@@ -55,7 +55,7 @@ public static class Sounds
     public static readonly AudioClip bicycleFreewheel = Loop(RideSounds.Freewheel, 2, -32);
     public static readonly AudioClip breathing = Loop(RideSounds.Breathing, 3.6f, -27);
 
-    public static readonly AudioClip campAmbient = Loop(CampSounds.Lakeside, 24, -30, room: 0.4f, channels: 2);
+    public static readonly AudioClip campAmbient = Loop(CampSounds.Lakeside, 24, -31, room: 0.4f, channels: 2);
     public static readonly AudioClip campCyclistClick = Effect(CampSounds.Greeting, 1f, -23);
     public static readonly AudioClip balloonBurner = Effect(CampSounds.Burner, 4, -21);
 
