@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Desktop;
 
-/// <summary>Plays the engine's mix on the system's sound device. It is mixed on the device's thread, so a slow frame is not heard.</summary>
+/// <summary>Plays the engine's mix. It is mixed on the device's own thread, so a slow frame is not heard.</summary>
 sealed unsafe class SoundDevice : IDisposable
 {
     const int framesAtOnce = 256;

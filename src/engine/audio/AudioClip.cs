@@ -23,7 +23,7 @@ public sealed class AudioClip(string name, float length, int channels, Func<shor
 
     public static int FramesIn(float seconds) => (int)Math.Round((double)seconds * sampleRate);
 
-    /// <summary>Starts making the samples, unless that has been done. It gets its own thread, as a piece of music takes a while.</summary>
+    /// <summary>Starts making the samples, once. That gets a thread of its own, as a piece of music takes a while.</summary>
     public Task<short[]> Load() => loading ??= Task.Factory.StartNew(() => loaded = render(), TaskCreationOptions.LongRunning);
 
     /// <summary>Lets go of the samples. Whatever is playing them plays on.</summary>

@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Engine.Audio;
 
-/// <summary>The ears by which placed sounds are heard. The one enabled last counts; without any, the main camera listens.</summary>
+/// <summary>The ears that hear placed sounds. The one enabled last counts; without any, the main camera listens.</summary>
 public sealed class AudioListener : Component
 {
     static readonly List<AudioListener> listeners = [];

@@ -5,7 +5,7 @@ public static class AudioOutput
 {
     static readonly Lock mixing = new();
     static readonly List<Playback> playbacks = [];
-    static readonly Limiter limiter = new();
+    static Limiter limiter = new();
 
     public static bool isConnected { get; private set; }
 
@@ -15,7 +15,10 @@ public static class AudioOutput
     {
         isConnected = false;
         lock (mixing)
+        {
             playbacks.Clear();
+            limiter = new Limiter();
+        }
     }
 
     /// <summary>Writes the next frames, left and right, at <see cref="AudioClip.sampleRate"/>. Any thread may call it.</summary>

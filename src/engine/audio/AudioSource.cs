@@ -35,7 +35,7 @@ public sealed class AudioSource : Component
     /// <summary>At 0 the sound is the same everywhere; at 1 it comes from where the entity is.</summary>
     public float spatialBlend { get; set => field = Maths.Clamp01(value); }
 
-    /// <summary>Metres within which a placed sound is at full volume. It halves each time the distance doubles beyond that.</summary>
+    /// <summary>Metres within which a placed sound is at full volume. Beyond, it halves as the distance doubles.</summary>
     public float nearDistance { get; set; } = 8;
 
     public bool playOnAwake { get; set; }

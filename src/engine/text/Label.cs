@@ -4,7 +4,7 @@ using Engine.Ui;
 
 namespace Engine.Text;
 
-/// <summary>Shows a text with <see cref="Markup"/> in its rectangle. It is parsed and laid out again only when it changes.</summary>
+/// <summary>Shows a text with <see cref="Markup"/> in its rectangle. It is laid out again only when it changes.</summary>
 public sealed class Label : Graphic, ILayoutSize
 {
     const float defaultSize = 34;

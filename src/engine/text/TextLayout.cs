@@ -6,8 +6,11 @@ namespace Engine.Text;
 readonly record struct TextFormat(
     float fontSize, TextAlign align, VerticalAlign verticalAlign, bool wraps, bool ellipsis, float lineSpacing);
 
-/// <summary>An element at its place: the origin is on the baseline, the cell as wide as it and as high as its line.</summary>
-readonly record struct PlacedElement(TextElement element, float size, Vector2 origin, Rect cell, float midline);
+/// <summary>An element at its place, in a cell that is as wide as it and as high as its line.</summary>
+readonly record struct PlacedElement(TextElement element, float size, Rect cell, float baseline, float midline)
+{
+    public Vector2 origin => new(cell.x, baseline);
+}
 
 /// <summary>Sets a parsed text in a box. Places are in canvas units from the box's lower left corner.</summary>
 sealed class TextLayout
@@ -79,10 +82,12 @@ sealed class TextLayout
     bool Fits(ReadOnlySpan<TextElement> elements, in TextFormat format, Vector2 box)
     {
         var size = Measure(elements, format, box.X);
-        return elements.IsEmpty || (size.X <= box.X + LineBreaker.tolerance && FitsHeight(size.Y, format, box.Y) && !breaker.splitsWord);
+        var fitsWidth = size.X <= box.X + LineBreaker.tolerance && !breaker.splitsWord;
+        return elements.IsEmpty || (fitsWidth && FitsHeight(size.Y, format, box.Y));
     }
 
-    static bool FitsHeight(float height, in TextFormat format, float boxHeight) => height - blankHeight * format.fontSize <= boxHeight;
+    static bool FitsHeight(float height, in TextFormat format, float boxHeight) =>
+        height - blankHeight * format.fontSize <= boxHeight;
 
     static int CountShownLines(ReadOnlySpan<TextLine> lines, in TextFormat format, float boxHeight, out float height)
     {
@@ -105,7 +110,7 @@ sealed class TextLayout
             var size = elements[i].size.Resolve(fontSize);
             var kerning = i + 1 < elements.Length ? LineBreaker.KerningBefore(elements, i + 1, fontSize) : 0;
             var cell = new Rect(pen, bottom, elements[i].advance * size + kerning, line.height);
-            places.Add(new PlacedElement(elements[i], size, new Vector2(pen, bottom + line.descent), cell, line.midline));
+            places.Add(new PlacedElement(elements[i], size, cell, bottom + line.descent, line.midline));
             pen += cell.width;
         }
     }
@@ -119,16 +124,15 @@ sealed class TextLayout
             var last = places[^1];
             var dots = last.element.Showing('…');
             var width = dots.advance * last.size;
-            var x = last.cell.max.X;
-            var fits = !last.element.isBlank && x + width <= maxWidth;
+            var fits = !last.element.isBlank && last.cell.max.X + width <= maxWidth;
             if (!fits)
             {
                 places.RemoveAt(places.Count - 1);
-                x = last.cell.x;
+                if (places.Count > first)
+                    continue;
             }
-            if (!fits && places.Count > first)
-                continue;
-            places.Add(last with { element = dots, origin = last.origin with { X = x }, cell = last.cell with { x = x, width = width } });
+            var x = fits ? last.cell.max.X : last.cell.x;
+            places.Add(last with { element = dots, cell = last.cell with { x = x, width = width } });
             return x + width;
         }
     }
@@ -136,6 +140,6 @@ sealed class TextLayout
     void Shift(int first, float distance)
     {
         foreach (ref var place in CollectionsMarshal.AsSpan(places)[first..])
-            place = place with { origin = place.origin + new Vector2(distance, 0), cell = place.cell with { x = place.cell.x + distance } };
+            place = place with { cell = place.cell with { x = place.cell.x + distance } };
     }
 }

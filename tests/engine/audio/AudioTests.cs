@@ -53,13 +53,13 @@ public sealed class AudioTests : LoopTest
         source.pitch = pitch;
         PlayHum();
         var heard = Listen(2);
-        source.Stop();
-        heard = [.. heard, .. Listen(0.1f)];
+        var cycles = heard.Zip(heard.Skip(1)).Count(step => step is { First.X: < 0, Second.X: >= 0 });
+        Assert.Equal(200 * pitch, cycles, tolerance: 1);
 
-        var steps = heard.Zip(heard.Skip(1)).ToList();
-        Assert.InRange(steps.Count(step => step is { First.X: < 0, Second.X: >= 0 }), 200 * pitch - 1, 200 * pitch + 12);
-        Assert.InRange(steps.Max(step => MathF.Abs(step.Second.X - step.First.X)), 0, 0.03f);
-        Assert.Equal(Vector2.Zero, heard[^1]);
+        source.Stop();
+        heard = [Vector2.Zero, .. heard, .. Listen(0.1f)];
+        Assert.InRange(heard.Zip(heard.Skip(1), Vector2.Distance).Max(), 0, 0.04f);
+        Assert.Equal(Vector2.Zero, Peaks());
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public sealed class LabelTests : LoopTest
     [Fact]
     public void Nested_tags_give_back_the_style_that_they_found()
     {
-        var label = Show(new Label { text = "a<size=150%>b<size=20><color=#FF0000>c</size>d</color></size><size=0.5em>e", fontSize = 40 });
-        var places = label.placed.ToArray();
+        const string text = "a<size=150%>b<size=20><color=#FF0000>c</size>d</color></size><size=0.5em>e";
+        var places = Show(new Label { text = text, fontSize = 40 }).placed.ToArray();
 
         Assert.Equal([40, 60, 20, 60, 20], places.Select(place => place.size));
         Assert.Equal([false, false, true, true, false], places.Select(place => place.element.color == new Color(1, 0, 0)));
@@ -100,7 +100,8 @@ public sealed class LabelTests : LoopTest
     [Fact]
     public void Links_are_found_under_the_pointer_on_every_line_that_they_cover()
     {
-        var label = Show(new Label { text = "See <link=\"a\">our <b>terms</b></link> or <link=b>ask" }, WidthOf("See our t"), 400);
+        const string text = "See <link=\"a\">our <b>terms</b></link> or <link=b>ask";
+        var label = Show(new Label { text = text }, WidthOf("See our t"), 400);
         int LinkOn(int element) => label.LinkAt(label.ui.LocalToScreen(label.rect.min + label.placed[element].cell.center));
 
         Assert.Equal([new("a", "our terms"), new("b", "ask")], label.links);
@@ -129,7 +130,8 @@ public sealed class LabelTests : LoopTest
 
     Label Show(Label label, float width = 1000, float height = 200)
     {
-        new Entity("Canvas", new UiTransform()).With(new Canvas()).With(new Entity("Label", new UiTransform()).With(label)).Spawn();
+        var canvas = new Entity("Canvas", new UiTransform()).With(new Canvas()).Spawn();
+        new Entity("Label", new UiTransform()).With(label).Spawn(canvas.transform);
         label.ui.Pin(new Vector2(0.5f));
         label.ui.sizeDelta = new Vector2(width, height);
         RunFrames();

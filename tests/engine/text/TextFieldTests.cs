@@ -88,7 +88,7 @@ public sealed class TextFieldTests : LoopTest
         Perform(new string('W', 100));
 
         Assert.True(name.ui.screenRect.Contains(Before(100)));
-        Assert.Contains(Canvases.Visible(), shown => shown.graphic == name.label);
+        Assert.True(Canvases.Paint().vertices.Length / 4 > 10, "The letters before the caret are drawn.");
 
         Perform("Home");
         Assert.True(name.ui.screenRect.Contains(Before(0)));

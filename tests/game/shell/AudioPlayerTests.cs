@@ -85,12 +85,12 @@ public sealed class AudioPlayerTests
     [Fact]
     public Task A_scene_load_cuts_the_effects_while_a_fanfare_plays_to_its_end() => Sandbox.Run(async player =>
     {
-        Scenes.Register("Empty", () => []);
+        Scenes.Register("Next", () => []);
         AudioPlayer.PlayOneShotSfx2D(Sounds.balloonBurner);
         var fanfare = AudioPlayer.PlaySpecial(Sounds.winSound)!;
         var crowd = AudioPlayer.PlayOneShot(fanfare, Sounds.winCrowd);
-        Scenes.Load("Empty");
-        await player.WaitUntil(() => Scenes.active.name == "Empty");
+        Scenes.Load("Next");
+        await player.WaitUntil(() => Scenes.active.name == "Next");
         Assert.Equal([false, true], [audio.sfx2DAudioSource.isPlaying, fanfare.isPlaying]);
 
         await player.WaitUntil(() => !crowd.isPlaying);

@@ -29,7 +29,7 @@ static class TextSheet
     static IEnumerable<(Label label, float height)> Specimens() =>
     [
         (new() { text = "AVATAR Tarnwick", fontSize = 92, weight = FontWeight.Bold, color = ink }, 120),
-        (new() { text = "Semi-bold captions: Wavy Type, 1,234,567", fontSize = 30, weight = FontWeight.SemiBold, color = ink }, 50),
+        (new() { text = "Captions: Wavy Type, 1,234,567", fontSize = 30, weight = FontWeight.SemiBold, color = ink }, 50),
         (new() { text = $"{sentence} <b>Bold</b>, <color=\"grey\">grey</color>.", align = TextAlign.Left, color = ink }, 110),
         (new() { text = "+300 <size=1.2em><sprite name=gold>", fontSize = 44, weight = FontWeight.Bold, color = ink }, 80),
         (new() { text = "Cost: 1,200</color> <size=36><sprite name=gems></size>", align = TextAlign.Right, color = ink }, 60),
@@ -37,7 +37,7 @@ static class TextSheet
         (new() { text = "Read the <link=\"terms\"><u>Privacy Policy</u></link> first.", color = ink }, 60),
         (new() { text = sentence, wraps = false, ellipsis = true, color = ink }, 60),
         (new() { text = sentence, fontSize = 92, autoSize = true, color = ink }, 150),
-        (new() { text = $"Žofie Ångström, Пётр, Ωμέγα, 山田, {Markup.Escape("<b>")}", fontSize = 44, color = ink }, 70),
+        (new() { text = $"Ångström, Пётр, Ωμέγα, 山田, {Markup.Escape("<b>")}", fontSize = 44, color = ink }, 70),
         (new() { text = "GO", fontSize = 350, weight = FontWeight.Bold, outlineWidth = 14, outlineColor = ink }, 400),
         (new() { text = "+speed", fontSize = 72, weight = FontWeight.Bold, outlineWidth = 6, outlineColor = ink }, 100),
     ];

@@ -43,7 +43,7 @@ sealed class TextEditor
 
     public void DeleteRight() => Replace(selectionStart, hasSelection ? selectionEnd : After(caret), "");
 
-    /// <summary>Puts as much of the text as the limit allows in place of the selection, without its line breaks and the like.</summary>
+    /// <summary>Puts as much of the text as the limit allows in place of the selection, without control codes.</summary>
     public void Insert(string typed, int lengthLimit)
     {
         var clean = string.Concat(typed.Where(character => !char.IsControl(character)));

@@ -24,7 +24,7 @@ public sealed class TextField : Control, IDraggable
     public event Action<string>? submitted;
 
     public Label label { get; } = new() { align = TextAlign.Left, wraps = false, richText = false, color = Color.black };
-    public Label placeholderLabel { get; } = new() { align = TextAlign.Left, wraps = false, color = Color.black.WithAlpha(0.55f) };
+    public Label placeholderLabel { get; } = new() { align = TextAlign.Left, wraps = false, color = Color.Hex(0x5C6878) };
     public Color selectionColor { get; set; } = new(0.15f, 0.65f, 0.7f, 0.35f);
     public Insets padding { get; init; } = Insets.Symmetric(sides: 28, ends: 0);
 

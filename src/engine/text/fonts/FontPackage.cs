@@ -8,7 +8,8 @@ static class FontPackage
     public static byte[] Read(FontWeight weight)
     {
         using var assembly = new PEReader(typeof(FontPackage).Assembly.GetManifestResourceStream("InterFontPackage")!);
-        var resources = assembly.GetSectionData(assembly.PEHeaders.CorHeader!.ResourcesDirectory.RelativeVirtualAddress).GetReader();
+        var directory = assembly.PEHeaders.CorHeader!.ResourcesDirectory;
+        var resources = assembly.GetSectionData(directory.RelativeVirtualAddress).GetReader();
 
         // Its one resource: own length, index length, then the index (version, count, entries), then the files.
         resources.Offset += sizeof(int);

@@ -11,7 +11,9 @@ readonly record struct GlyphPicture(Glyph glyph, float size, float shift, float 
     public SKRectI Measure()
     {
         using var path = Trace();
-        return path is null or { IsEmpty: true } ? SKRectI.Empty : SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline, outline), true);
+        return path is null or { IsEmpty: true }
+            ? SKRectI.Empty
+            : SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline, outline), true);
     }
 
     public void Paint(SKCanvas canvas)

@@ -18,7 +18,7 @@ readonly record struct TextSize(float value, bool isRelative)
             [.., 'e', 'm'] => (2, 1f),
             _ => (0, 1f),
         };
-        var isNumber = float.TryParse(text[..^unitLength], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number);
+        var isNumber = float.TryParse(text[..^unitLength], NumberStyles.AllowDecimalPoint, null, out var number);
         size = new TextSize(number * factor, isRelative: unitLength > 0);
         return isNumber && number > 0 && float.IsFinite(number);
     }

@@ -18,7 +18,8 @@ static class CrowdSounds
         for (var clap = 0; clap < 260; clap++)
         {
             var at = chance.Range(0.15f, tape.seconds - 0.2f);
-            tape.Add(at, Clap(clap, chance.Range(900f, 2400f)), chance.Range(0.15f, 0.5f) * Tone.Ramp((tape.seconds - at) / 1.8f));
+            var eagerness = Tone.Ramp((tape.seconds - at) / 1.8f);
+            tape.Add(at, Clap(clap, chance.Range(900f, 2400f)), chance.Range(0.15f, 0.5f) * eagerness);
         }
         tape.Add(0.45f, CampSounds.Chirp(1700, 2700, 0.22f), 0.16f);
         tape.Add(0.72f, CampSounds.Chirp(2700, 1900, 0.38f), 0.16f);
@@ -26,17 +27,24 @@ static class CrowdSounds
 
     public static void SprintDrums(Tape tape)
     {
-        Pattern(tape, "X...X...X...X... X...X...X...X..x X...X...X...X... X...X...X...X...", _ => Drum(66, 0.08f), 0.8f, pan: 0);
-        Pattern(tape, "...x..X....x..X. ...x..X...x..X.. ...x..X....x..X. ...x..X.....xxXX", _ => Drum(123, 0.06f), 0.5f, pan: -0.35f);
-        Pattern(tape, "................ ..............xx ................ ........XxXx....", _ => Drum(185, 0.05f), 0.45f, pan: 0.35f);
-        Pattern(tape, "....X.......X... ....X.......X... ....X.......X... ....X.......X.X.", step => Clap(step, 1500), 0.5f, pan: 0.1f);
-        Pattern(tape, "X.x.X.xx.xx.X.x. X.x.X.xx.xx.X... X.x.X.xx.xx.X.x. X.x.X.xxX.x.X.x.", _ => Cowbell(587), 0.2f, pan: 0.6f);
-        Pattern(tape, "..X...x...X..x.x ..X...x...X..xxx ..X...x...X..x.x ..X..x.x..X..xxx", _ => Cowbell(784), 0.14f, pan: -0.6f);
-        Pattern(tape, "xxXxxxXxxxXxxxXx xxXxxxXxxxXxxxXx xxXxxxXxxxXxxxXx xxXxxxXxxxXxxxXx", Shaker, 0.08f, pan: 0.3f);
+        Pattern(tape, _ => Drum(66, 0.08f), gain: 0.8f, pan: 0,
+            "X...X...X...X... X...X...X...X..x X...X...X...X... X...X...X...X...");
+        Pattern(tape, _ => Drum(123, 0.06f), gain: 0.5f, pan: -0.35f,
+            "...x..X....x..X. ...x..X...x..X.. ...x..X....x..X. ...x..X.....xxXX");
+        Pattern(tape, _ => Drum(185, 0.05f), gain: 0.45f, pan: 0.35f,
+            "................ ..............xx ................ ........XxXx....");
+        Pattern(tape, step => Clap(step, 1500), gain: 0.5f, pan: 0.1f,
+            "....X.......X... ....X.......X... ....X.......X... ....X.......X.X.");
+        Pattern(tape, _ => Cowbell(587), gain: 0.2f, pan: 0.6f,
+            "X.x.X.xx.xx.X.x. X.x.X.xx.xx.X... X.x.X.xx.xx.X.x. X.x.X.xxX.x.X.x.");
+        Pattern(tape, _ => Cowbell(784), gain: 0.14f, pan: -0.6f,
+            "..X...x...X..x.x ..X...x...X..xxx ..X...x...X..x.x ..X..x.x..X..xxx");
+        Pattern(tape, Shaker, gain: 0.08f, pan: 0.3f,
+            "xxXxxxXxxxXxxxXx xxXxxxXxxxXxxxXx xxXxxxXxxxXxxxXx xxXxxxXxxxXxxxXx");
     }
 
     /// <summary>A letter is a hit, a capital an accent, a dot a rest.</summary>
-    static void Pattern(Tape tape, string steps, Func<int, Tone> hit, float gain, float pan)
+    static void Pattern(Tape tape, Func<int, Tone> hit, float gain, float pan, string steps)
     {
         foreach (var (step, mark) in steps.Replace(" ", "").Index())
         {

@@ -83,7 +83,9 @@ static class RideSounds
         return new Tone(seconds, time =>
         {
             var sample = air(time);
-            return first.BandPass(sample, lower, 4) + 0.7f * second.BandPass(sample, upper, 5) + 0.25f * third.BandPass(sample, 2300, 5);
+            return first.BandPass(sample, lower, 4)
+                + 0.7f * second.BandPass(sample, upper, 5)
+                + 0.25f * third.BandPass(sample, 2300, 5);
         });
     }
 }

@@ -48,7 +48,8 @@ public static class Sounds
     public static readonly AudioClip winSound = Effect(Fanfares.Win, 3.8f, -11, room: 0.35f);
     public static readonly AudioClip loseSound = Effect(Fanfares.Lose, 2.8f, -11, room: 0.35f);
     public static readonly AudioClip winCrowd = Effect(CrowdSounds.Cheer, 3.6f, -21, room: 0.5f);
-    public static readonly AudioClip sprintDrums = Loop(CrowdSounds.SprintDrums, CrowdSounds.drumSeconds, -18, room: 0.25f, channels: 2);
+    public static readonly AudioClip sprintDrums =
+        Loop(CrowdSounds.SprintDrums, CrowdSounds.drumSeconds, -18, room: 0.25f, channels: 2);
 
     public static readonly AudioClip wind = Loop(RideSounds.Wind, 8, -22, channels: 2);
     public static readonly AudioClip bicycleRolling = Loop(RideSounds.Pedalling, 2.4f, -31);
@@ -61,5 +62,6 @@ public static class Sounds
 
     public static readonly AudioClip mainTheme = Loop(MainTheme.Record, MainTheme.seconds, -17, room: 0.35f, channels: 2);
 
-    public static IEnumerable<AudioClip> all => typeof(Sounds).GetFields().Select(entry => entry.GetValue(null)).OfType<AudioClip>();
+    public static IEnumerable<AudioClip> all =>
+        typeof(Sounds).GetFields().Select(entry => entry.GetValue(null)).OfType<AudioClip>();
 }

@@ -172,9 +172,11 @@ public sealed class AudioPlayer : Component
     }
 
     /// <summary>Plays the clip that the source holds.</summary>
-    public static void Play(AudioSource? source, bool forceRestart = true) => Play(source, source?.clip, forceRestart, playIfNull: true);
+    public static void Play(AudioSource? source, bool forceRestart = true) =>
+        Play(source, source?.clip, forceRestart, playIfNull: true);
 
-    public static void Play(AudioSource? source, AudioClip? clip, bool forceRestart = true, bool forceClip = true, bool playIfNull = false)
+    public static void Play(
+        AudioSource? source, AudioClip? clip, bool forceRestart = true, bool forceClip = true, bool playIfNull = false)
     {
         if (Admit(source))
             source.Play(clip, forceRestart, forceClip, playIfNull);
@@ -189,7 +191,8 @@ public sealed class AudioPlayer : Component
     }
 
     /// <summary>Plays the clip again each time that it has run its length, until the routine is stopped.</summary>
-    public static Routine? PlayOneShotLooping(AudioSource? source, AudioClip clip) => instance?.StartRoutine(Repeat(source, clip));
+    public static Routine? PlayOneShotLooping(AudioSource? source, AudioClip clip) =>
+        instance?.StartRoutine(Repeat(source, clip));
 
     public static void Pause(AudioSource? source) => source?.Pause();
 

@@ -3,7 +3,7 @@ namespace Shell;
 /// <summary>A range to draw a value from.</summary>
 public record struct MinMaxFloat(float min, float max);
 
-/// <summary>The bounds within which a <see cref="MinMaxFloat"/> is meant to be tuned. Nothing enforces them at run time.</summary>
+/// <summary>The bounds within which a <see cref="MinMaxFloat"/> is meant to be tuned. Nothing enforces them.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class MinMaxRangeAttribute(float min, float max) : Attribute
 {

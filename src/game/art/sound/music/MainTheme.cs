@@ -97,7 +97,10 @@ static class MainTheme
         public void Play(int firstBar, Instrument instrument, string line, float gain, float pan)
         {
             foreach (var (note, start, length) in Note.ReadLine(line))
-                Sound(firstBar, start, instrument(note, TimeOf(start + length) - TimeOf(start)), start % 2 == 0 ? gain : gain * 0.85f, pan);
+            {
+                var tone = instrument(note, held: TimeOf(start + length) - TimeOf(start));
+                Sound(firstBar, start, tone, start % 2 == 0 ? gain : gain * 0.85f, pan);
+            }
         }
 
         /// <summary>The guitar lets each note ring until the next change of chord could come.</summary>

@@ -87,7 +87,7 @@ static class Instruments
         }).Faded(0.035f, 0.09f);
     }
 
-    /// <summary>Something that rings in modes, each with a frequency as a ratio, a level, and the seconds in which it falls by e.</summary>
+    /// <summary>Rings in modes: each has a ratio to the frequency, a level, and the seconds in which it falls by e.</summary>
     public static Tone Struck(float frequency, float attack, params (float ratio, float level, float decay)[] modes)
     {
         var audible = Array.FindAll(modes, mode => mode.ratio * frequency < highestMode);

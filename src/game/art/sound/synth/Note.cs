@@ -13,10 +13,10 @@ readonly record struct Note(int semitonesAboveA4)
 
     public static Note operator +(Note note, int semitones) => new(note.semitonesAboveA4 + semitones);
 
-    /// <summary>Reads a line of even steps, such as "G4 - B4 . | D5": a dash holds a note, a dot rests, bars are for the eye.</summary>
+    /// <summary>Reads even steps such as "G4 - B4 . | D5": a dash holds a note, a dot rests, bars are for the eye.</summary>
     public static IEnumerable<(Note note, int start, int length)> ReadLine(string line)
     {
-        var steps = line.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var steps = line.Split([' ', '|', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
         for (var i = 0; i < steps.Length; i++)
         {
             if (steps[i] is not ("-" or "."))

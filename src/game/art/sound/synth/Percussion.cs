@@ -46,15 +46,18 @@ static class Percussion
         var noise = new Noise((int)from);
         var band = new Filter();
         var top = new Filter();
-        return new Tone(seconds, time => top.LowPass(band.BandPass(noise.Next(), Tone.Glide(from, to, time / seconds), 2), 5000) * 4)
-            .Faded(seconds * 0.45f, seconds * 0.55f);
+        return new Tone(seconds, time =>
+        {
+            var air = band.BandPass(noise.Next(), Tone.Glide(from, to, time / seconds), q: 2);
+            return top.LowPass(air, 5000) * 4;
+        }).Faded(seconds * 0.45f, seconds * 0.55f);
     }
 
     static Tone Burst(int seed, float frequency, float q, float attack, float decay)
     {
         var noise = new Noise(seed);
         var band = new Filter();
-        return new Tone(attack + decay * 5, time => band.BandPass(noise.Next(), frequency, q) * Tone.Fall(time, attack, decay) * 4)
-            .Faded(Tone.step, decay);
+        return new Tone(attack + decay * 5, time =>
+            band.BandPass(noise.Next(), frequency, q) * Tone.Fall(time, attack, decay) * 4).Faded(Tone.step, decay);
     }
 }

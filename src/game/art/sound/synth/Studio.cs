@@ -22,7 +22,8 @@ static class Studio
 
     /// <summary>A sound whose end runs on into its start.</summary>
     public static AudioClip Loop(
-        Action<Tape> recipe, float seconds, float loudness, float room = 0, int channels = 1, [CallerMemberName] string name = "") =>
+        Action<Tape> recipe, float seconds, float loudness, float room = 0, int channels = 1,
+        [CallerMemberName] string name = "") =>
         new(name, seconds, channels, () => Record(recipe, new Tape(seconds, channels, loops: true), loudness, room));
 
     static short[] Record(Action<Tape> recipe, Tape tape, float loudness, float room)
@@ -31,7 +32,7 @@ static class Studio
         for (var side = 0; side < tape.tracks.Length; side++)
             Finish(tape.tracks[side], new Room(side), room, tape.loops);
 
-        var gain = tape.tracks.Min(track => MathF.Min(Decibels.ToGain(loudness) / LoudestStretch(track), highestPeak / Peak(track)));
+        var gain = MathF.Min(Decibels.ToGain(loudness) / tape.tracks.Max(LoudestStretch), highestPeak / tape.tracks.Max(Peak));
         var channels = tape.tracks.Length;
         var samples = new short[tape.tracks[0].Length * channels];
         for (var i = 0; i < samples.Length; i++)

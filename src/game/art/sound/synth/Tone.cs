@@ -11,7 +11,7 @@ readonly record struct Tone(float seconds, Func<float, float> next)
     /// <summary>Seconds from one sample to the next.</summary>
     public const float step = 1f / AudioClip.sampleRate;
 
-    /// <summary>The level of something struck: up within <paramref name="attack"/>, then down by e in each <paramref name="decay"/>.</summary>
+    /// <summary>The level of something struck: up within the attack, then down by e in each decay.</summary>
     public static float Fall(float time, float attack, float decay) => Ramp(time / attack) * MathF.Exp(-time / decay);
 
     /// <summary>A smooth rise from 0 to 1 as the argument does the same.</summary>
