@@ -1,6 +1,8 @@
-using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Server.Api;
+using Server.Definitions;
 using Server.Hosting;
+using Server.Storage;
 
 namespace Server;
 
@@ -12,6 +14,7 @@ public sealed class GameServer : IAsyncDisposable
 
     readonly ListeningSockets sockets;
     readonly Lazy<Task> stopped;
+    Database? database;
     HttpHost? host;
 
     GameServer(ServerOptions options)
@@ -43,11 +46,9 @@ public sealed class GameServer : IAsyncDisposable
     {
         try
         {
-            host = new HttpHost(sockets, context =>
-            {
-                context.Response.StatusCode = StatusCodes.Status404NotFound;
-                return Task.CompletedTask;
-            }, options.log);
+            var catalogue = new Catalogue(PackedFiles.Read);
+            database = Database.Open(options.dataDirectory);
+            host = new HttpHost(sockets, new HttpApi(database, catalogue, options).AnswerAsync, options.log);
             await host.StartAsync();
             options.log(LogLevel.Information, $"Listening on {address}");
         }
@@ -65,6 +66,8 @@ public sealed class GameServer : IAsyncDisposable
         await ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (host is not null)
             await host.DisposeAsync();
+        if (database is not null)
+            await database.DisposeAsync();
         sockets.Dispose();
     }
 }

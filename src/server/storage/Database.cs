@@ -1,0 +1,86 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Server.Storage;
+
+/// <summary>The server's SQLite file. Requests take turns on its one connection, each in a transaction of its own.</summary>
+sealed class Database : IAsyncDisposable
+{
+    public const string fileName = "server.db";
+    const int schemaVersion = 1;
+
+    readonly SemaphoreSlim turn = new(1);
+    readonly SqliteConnection connection;
+
+    Database(SqliteConnection connection) => this.connection = connection;
+
+    /// <exception cref="ServerStartException">The file is out of reach, damaged or newer; it is left as it is.</exception>
+    public static Database Open(string directory)
+    {
+        var path = Path.Combine(directory, fileName);
+        SqliteConnection? connection = null;
+        try
+        {
+            Directory.CreateDirectory(directory);
+            if (File.Exists(path))
+                Inspect(path);
+
+            connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; BEGIN IMMEDIATE");
+            if (Version(connection) == 0)
+                connection.Execute($"{PackedFiles.Read("schema.sql")} PRAGMA user_version = {schemaVersion}");
+            connection.Execute("COMMIT");
+            return new Database(connection);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection?.Dispose();
+            throw new ServerStartException($"The database {path} is damaged or out of reach: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Waits for this request's turn. Disposing of the result without a commit undoes its writes.</summary>
+    public async Task<Transaction> BeginAsync(bool writes)
+    {
+        await turn.WaitAsync();
+        try
+        {
+            return new Transaction(connection, writes, onEnd: () => turn.Release());
+        }
+        catch
+        {
+            turn.Release();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await turn.WaitAsync();
+        connection.Dispose();
+        turn.Release();
+    }
+
+    // Read-only, because even opening and closing a writable connection can rewrite the file.
+    static void Inspect(string path)
+    {
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        var version = Version(connection);
+        if (version > schemaVersion)
+            throw new ServerStartException($"The database {path} was written by a newer version of the game.");
+        if (version == 0 && connection.ExecuteScalar<int>("SELECT count(*) FROM sqlite_schema") > 0)
+            throw new ServerStartException($"The database {path} does not belong to this game.");
+        if (connection.ExecuteScalar<string>("PRAGMA quick_check(1)") is not "ok" and var finding)
+            throw new ServerStartException($"The database {path} is damaged: {finding}");
+    }
+
+    static int Version(SqliteConnection connection) => connection.ExecuteScalar<int>("PRAGMA user_version");
+
+    static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = 5 };
+        var connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        return connection;
+    }
+}
