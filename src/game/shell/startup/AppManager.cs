@@ -1,0 +1,53 @@
+using GraphQL;
+using GraphQL.Data;
+
+namespace Shell;
+
+/// <summary>Counts the player's play time, across scenes, and reports it to the server.</summary>
+public sealed class AppManager : Component
+{
+    const int secondsPerStep = 5;
+    const int reportInterval = 30;
+
+    public static AppManager? instance { get; private set; }
+
+    /// <summary>The player's state; none before the session has started.</summary>
+    public static PlayerData? playerData => AccountManager.instance.localAccount?.playerData;
+
+    public static void DisposeSingleton()
+    {
+        instance?.entity.Destroy();
+        instance = null;
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance is not null)
+        {
+            entity.Destroy();
+            return;
+        }
+
+        instance = this;
+        entity.KeepAcrossScenes();
+        StartRoutine(CountPlayTime());
+    }
+
+    static IEnumerator<Wait> CountPlayTime()
+    {
+        yield return Wait.Until(() => playerData is not null);
+        var sessionPlayTime = 0;
+        while (true)
+        {
+            yield return Wait.RealSeconds(secondsPerStep);
+            var isRacing = ScreenManager.instance is null;
+            if (playerData is not { } player || !(isRacing || ScreenManager.IsInGameplayScreen()))
+                continue;
+
+            sessionPlayTime += secondsPerStep;
+            player.playTime = player.play_time + secondsPerStep;
+            if (sessionPlayTime % reportInterval == 0)
+                ServerApi.instance.SetAchievementAuthorizedAsync(AchievementType.PLAY_TIME, player.play_time).Forget();
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using Backend;
+using Engine.Text;
+using Engine.Ui;
+using GraphQL.Data;
+using Racing;
+
+namespace Shell;
+
+/// <summary>Downloads the game's definitions, then opens the camp or, for a newcomer, the tutorial race.</summary>
+public sealed class LoadingScreen : ScreenBase
+{
+    public Slider progressBar = null!;
+    public Label progressText = null!;
+    public Label loadErrorsText = null!;
+    public Toggle gdTestToggle = null!;
+
+    protected override void OnCreate()
+    {
+        var isTesting = Login.IsTestingDefinitions(AccountManager.player);
+        gdTestToggle.entity.SetActive(isTesting);
+        gdTestToggle.SetWithoutNotify(isTesting);
+    }
+
+    protected override void OnStart() => Load(AccountManager.instance.localAccount!).Forget();
+
+    public void OnCheckGDTest(bool on) => AppLocalStorage.LoadOrCreate().gdTest = on;
+
+    public void DownloadProgressUpdated(float progress) => SetProgress(progress);
+
+    public void SetProgress(float progress)
+    {
+        progressBar.value = progress;
+        progressText.SetText($"{Maths.RoundToInt(progress * 100)}%");
+    }
+
+    async Task Load(Account account)
+    {
+        while (!await Download())
+        {
+            // A first login that failed half-way has cyclists that the server never got: only a new session drops them.
+            do
+                await ConnectionLost.Show().WaitForInputAndClose();
+            while (!await RestartSession(account));
+        }
+
+        if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
+            ScreenManager.instance?.ActivateScreen(ScreenType.Camp);
+        else
+            await StartTutorialRace(account);
+    }
+
+    async Task<bool> Download()
+    {
+        SetProgress(0);
+        try
+        {
+            await DataManager.instance.DownloadAllData(DownloadProgressUpdated);
+            await Wait.nextFrame;
+            return true;
+        }
+        catch (AggregateException failure)
+        {
+            Log.Error($"Data downloading failed with {failure.InnerExceptions.Count} errors!");
+            foreach (var error in failure.InnerExceptions)
+                Report(error);
+        }
+        catch (Exception error)
+        {
+            Log.Error("Data downloading failed with a single errors!");
+            Report(error);
+        }
+
+        return false;
+    }
+
+    async Task<bool> RestartSession(Account account)
+    {
+        try
+        {
+            return await Login.StartSession(account);
+        }
+        catch (Exception error)
+        {
+            Report(error);
+            return false;
+        }
+    }
+
+    void Report(Exception error)
+    {
+        Log.Error(error);
+        if (Login.IsTestingDefinitions(AccountManager.player))
+            loadErrorsText.text += error.Message + "\n";
+    }
+
+    static async Task StartTutorialRace(Account account)
+    {
+        var track = DataManager.instance.tracks.Find(track => track.isTutorial);
+        if (track is null || account.currentTeam is not [var cyclist, ..])
+        {
+            Log.Error("The tutorial race lacks its track or its cyclist; opening the camp instead");
+            ScreenManager.instance?.ActivateScreen(ScreenType.Camp);
+            return;
+        }
+
+        List<CyclistEntry> team = [cyclist];
+        var minPower = track.min_power;
+        var totalPower = 0f;
+        PreplayTeam.GetCyclistsPowerContribution(cyclist, isMainCyclist: true, ref minPower, ref totalPower);
+
+        DataManager.instance.roster.SaveTeam(team, track.id_track);
+        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, track);
+        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, team);
+        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, (int)MathF.Floor(totalPower));
+        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, minPower);
+        await SceneLoader.Load(track.unity_scene_name, LoadMode.Single);
+    }
+}

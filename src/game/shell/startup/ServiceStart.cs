@@ -1,0 +1,92 @@
+using Meta;
+using Modules;
+
+namespace Shell;
+
+/// <summary>Starts the module services, once in the life of the process. One that fails is only logged.</summary>
+sealed class ServiceStart
+{
+    static bool startedServiceInit;
+
+    // The ads module may report from another thread.
+    int servicesInitializing;
+
+    /// <summary>Completes when every service has reported.</summary>
+    public async Task InitializeServices()
+    {
+        if (startedServiceInit)
+            return;
+        startedServiceInit = true;
+
+        if (AppTrackingTransparency.authorizationStatus == AppTrackingTransparency.AuthorizationStatus.NotDetermined)
+            await AskToTrack();
+
+        Start(FirebaseService.instance, OnFirebaseInitDone);
+        Start(FacebookSDK.instance, OnFacebookInitDone);
+        Start(AppsFlyer.instance, OnAppsFlyerInitDone);
+        AdsManager.instance.initDone += OnAdsInitDone;
+        Interlocked.Increment(ref servicesInitializing);
+        AdsManager.instance.Init(Consent.consent);
+        await Wait.Until(() => Volatile.Read(ref servicesInitializing) == 0);
+    }
+
+    static async Task AskToTrack()
+    {
+        var answered = false;
+        AppTrackingTransparency.ShowDialogWithResult(() => answered = true);
+        await Wait.Until(() => answered);
+
+        switch (AppTrackingTransparency.authorizationStatus)
+        {
+            case AppTrackingTransparency.AuthorizationStatus.Restricted or AppTrackingTransparency.AuthorizationStatus.Denied:
+                Consent.DisallowTracking();
+                break;
+            case AppTrackingTransparency.AuthorizationStatus.Authorized or AppTrackingTransparency.AuthorizationStatus.NotAvailable:
+                Consent.GiveConsent(trackAcrossApps: true);
+                break;
+        }
+    }
+
+    void Start(Service service, InitDoneEventHandler handler)
+    {
+        service.initDone += handler;
+        Interlocked.Increment(ref servicesInitializing);
+        service.Init(Consent.consent);
+    }
+
+    void OnFirebaseInitDone(object sender, bool success, string? error)
+    {
+        FirebaseService.instance.initDone -= OnFirebaseInitDone;
+        PlatformServices.analytics.SetCollectionEnabled(true);
+        Report("Firebase", success, error);
+    }
+
+    void OnFacebookInitDone(object sender, bool success, string? error)
+    {
+        FacebookSDK.instance.initDone -= OnFacebookInitDone;
+        Report("Facebook SDK", success, error);
+    }
+
+    void OnAppsFlyerInitDone(object sender, bool success, string? error)
+    {
+        AppsFlyer.instance.initDone -= OnAppsFlyerInitDone;
+        Report("AppsFlyer", success, error);
+        if (success)
+            Log.Info($"AppsFlyer ID: {AppsFlyer.instance.appsFlyerId}");
+    }
+
+    void OnAdsInitDone(object sender, bool success, string? error)
+    {
+        AdsManager.instance.initDone -= OnAdsInitDone;
+        Report("Ads", success, error);
+    }
+
+    void Report(string service, bool success, string? error)
+    {
+        Interlocked.Decrement(ref servicesInitializing);
+        if (success)
+            Log.Info($"{service} init successful");
+        else
+            Log.Error($"{service} init failed. Error: {error}");
+    }
+}
