@@ -48,7 +48,7 @@ public static class Login
         ServerApi.DisposeSingleton();
         if (account is not null)
             AccountManager.instance.localAccount = account;
-        SceneLoader.Load(SceneLoader.metaScene, LoadMode.Single).Forget();
+        SceneLoader.Load(SceneLoader.metaScene, SceneLoadMode.Single).Forget();
     }
 
     public static bool IsUsernameChanged() => AppManager.playerData?.user?.name is { } name && !name.Contains(anonymousName);

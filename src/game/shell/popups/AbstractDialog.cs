@@ -21,7 +21,7 @@ public abstract class AbstractDialog : AbstractPopup
     protected bool closeButtonIsOn { get; set; } = true;
 
     public static T LoadDialog<T>(DialogStyle dialogStyle = DialogStyle.Default) where T : AbstractDialog =>
-        Templates.Create<T>($"Popups/Dialogs/{(dialogStyle == DialogStyle.Default ? "" : dialogStyle)}{typeof(T).Name}");
+        Templates.Spawn<T>($"Popups/Dialogs/{(dialogStyle == DialogStyle.Default ? "" : dialogStyle)}{typeof(T).Name}");
 
     public override void OnClickClose() => OnClickButton(DialogButton.Close);
 

@@ -22,9 +22,9 @@ public class TimedPopup : AbstractPopup
 
     public static void ShowAndForget(string message, float seconds) => Show(message, seconds).Forget();
 
-    public static T LoadPopup<T>() where T : AbstractPopup => Templates.Create<T>($"Popups/{typeof(T).Name}");
+    public static T LoadPopup<T>() where T : AbstractPopup => Templates.Spawn<T>($"Popups/{typeof(T).Name}");
 
-    public static TimedPopup LoadPopup(string name) => Templates.Create<TimedPopup>($"Popups/{name}");
+    public static TimedPopup LoadPopup(string name) => Templates.Spawn<TimedPopup>($"Popups/{name}");
 
     public virtual async Task RunDialogLifecycleAsync(string message, float seconds)
     {

@@ -21,7 +21,7 @@ public sealed class ScreenManager : Component
         get;
         private set
         {
-            if (field is not null && value is not null)
+            if (field.IsAlive() && value is not null)
                 value.entity.Destroy();
             else
                 field = value;
@@ -45,7 +45,7 @@ public sealed class ScreenManager : Component
         if (instance != this)
             return;
 
-        Display.keepsAwake = true;
+        Application.keepScreenAwake = true;
         var type = RuntimeStorage.GetValue(RuntimeStorageKeys.START_SCREEN, ScreenType.Splash);
         var payload = RuntimeStorage.GetValue<Dictionary<string, object?>>(RuntimeStorageKeys.START_SCREEN_PAYLOAD, null);
         RuntimeStorage.Remove(RuntimeStorageKeys.START_SCREEN);
@@ -109,7 +109,7 @@ public sealed class ScreenManager : Component
             return null;
         }
 
-        var screen = Templates.Create<ScreenBase>(path, container);
+        var screen = Templates.Spawn<ScreenBase>(path, container);
         screen.Initialize(payload);
         return screen;
     }
@@ -122,7 +122,7 @@ public sealed class ScreenManager : Component
 
         for (var elapsed = 0f; elapsed < transitionDuration;)
         {
-            elapsed += Time.delta;
+            elapsed += Time.deltaTime;
             GetAnchorsInTransition(MathF.Min(elapsed / transitionDuration, 1), direction, out var from, out var to);
             if (direction is TransitionDirection.FromTop or TransitionDirection.FromBottom)
             {

@@ -113,6 +113,6 @@ public sealed class LoadingScreen : ScreenBase
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, team);
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, (int)MathF.Floor(totalPower));
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, minPower);
-        await SceneLoader.Load(track.unity_scene_name, LoadMode.Single);
+        await SceneLoader.Load(track.unity_scene_name, SceneLoadMode.Single);
     }
 }

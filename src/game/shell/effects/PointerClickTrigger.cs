@@ -1,0 +1,11 @@
+using Engine.Ui;
+
+namespace Shell;
+
+/// <summary>Passes a click on its entity to whoever listens.</summary>
+public sealed class PointerClickTrigger : Component, IPointerClick
+{
+    public event Action<PointerEvent>? callback;
+
+    public void OnPointerClick(PointerEvent pointer) => callback?.Invoke(pointer);
+}

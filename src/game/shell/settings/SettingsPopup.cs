@@ -1,0 +1,118 @@
+using Engine.Animation;
+using Engine.Text;
+using Engine.Ui;
+
+namespace Shell;
+
+/// <summary>Sound and music, the player's name and id, and the ways to rename, sign in and log out.</summary>
+public sealed class SettingsPopup : AbstractPopup
+{
+    public Animator animator = null!;
+    public Toggle gdTestToggle = null!;
+    public TextField userIdSelectableText = null!;
+    public Label userNameText = null!;
+    public Label versionText = null!;
+
+    // These two toggles are mute switches: on means silent.
+    public Toggle soundsToggle = null!;
+    public Toggle musicToggle = null!;
+    public Slider soundsSlider = null!;
+    public Slider musicSlider = null!;
+    public Button changeNameButton = null!;
+
+    static AppLocalStorage settings => AppLocalStorage.LoadOrCreate();
+
+    public static async Task<SettingsPopup> Show()
+    {
+        var popup = Templates.Spawn<SettingsPopup>("Popups/SettingsPopup");
+        await popup.WaitUntilClosed();
+        return popup;
+    }
+
+    protected override void OnCreate()
+    {
+        soundsToggle.SetWithoutNotify(!AudioPlayer.soundsOn);
+        soundsSlider.SetWithoutNotify(AudioPlayer.soundsVolume);
+        musicToggle.SetWithoutNotify(!AudioPlayer.musicOn);
+        musicSlider.SetWithoutNotify(AudioPlayer.musicVolume);
+        gdTestToggle.entity.SetActive(AccountManager.player.gd_tester);
+        gdTestToggle.SetWithoutNotify(settings.gdTest);
+        userNameText.text = $"Username: {AccountManager.player.user?.name}";
+        userIdSelectableText.text = AccountManager.instance.localAccount?.id_user ?? "";
+        versionText.text = $"v{Application.version}";
+        changeNameButton.entity.SetActive(!Login.IsUsernameChanged());
+    }
+
+    public void OnToggleSounds(bool off) => SwitchSounds(off).Forget();
+
+    public void OnSlideSounds(float volume)
+    {
+        AudioPlayer.PlayOneShot(AudioPlayer.instance?.sfx2DAudioSource, AudioPlayer.library.soundsSlider, playIfPlaying: false);
+        AudioPlayer.soundsVolume = settings.soundsVolume = volume;
+    }
+
+    public void OnToggleMusic(bool off)
+    {
+        AudioPlayer.PlayOneShotSfx2D(off ? AudioPlayer.library.soundsOff : AudioPlayer.library.soundsOn);
+        AudioPlayer.musicOn = settings.musicOn = !off;
+    }
+
+    public void OnSlideMusic(float volume) => AudioPlayer.musicVolume = settings.musicVolume = volume;
+
+    public void OnCheckGDTest(bool on) => settings.gdTest = on;
+
+    public void OnClickLogOut() => LogOut().Forget();
+
+    public void OnClickChangeName() => LeaveFor(ScreenType.Username);
+
+    public void OnClickLogIn() => LeaveFor(ScreenType.Login);
+
+    public override void OnClickClose()
+    {
+        if (state != PopupState.Opened)
+            return;
+        state = PopupState.Closing;
+        animator.SetTrigger(closeTrigger);
+    }
+
+    public void OnAnimEventFinishClosing()
+    {
+        state = PopupState.Closed;
+        entity.Destroy();
+    }
+
+    void LeaveFor(ScreenType screen)
+    {
+        ScreenManager.instance?.ActivateScreen(screen);
+        OnClickClose();
+    }
+
+    async Task SwitchSounds(bool off)
+    {
+        soundsToggle.interactable = false;
+        if (off)
+        {
+            var farewell = AudioPlayer.PlayOneShot(AudioPlayer.instance?.sfx2DAudioSource, AudioPlayer.library.soundsOff);
+            await Wait.While(() => farewell.isPlaying);
+        }
+
+        AudioPlayer.soundsOn = settings.soundsOn = !off;
+        if (!off)
+            AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.soundsOn);
+        soundsToggle.interactable = true;
+    }
+
+    static async Task LogOut()
+    {
+        if (AccountManager.player.user is not { hasPassword: true })
+        {
+            var choice = await Dialog.ShowAlert("Log out?",
+                "This account has no password, so you could never log in to it again. Your team and progress would be lost for good.",
+                "Log out", "Stay", ButtonStyle.Red);
+            if (choice != AbstractDialog.DialogButton.First)
+                return;
+        }
+
+        Login.Logout();
+    }
+}
