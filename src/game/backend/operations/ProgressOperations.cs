@@ -1,0 +1,88 @@
+using GraphQL.Data;
+using Meta;
+using Racing;
+using static GraphQL.Inputs;
+
+namespace GraphQL;
+
+/// <summary>Reporting what the player earns and spends: payments, levels, races, the merge board, the camp and the shop.</summary>
+public static class ProgressOperations
+{
+    extension(ServerApi api)
+    {
+        /// <summary>Merge items are no part of it: they travel with the board.</summary>
+        public async Task<PaymentResponse> UpdatePlayerResourcesAuthorizedAsync(PaymentOneSided payment)
+        {
+            Log.Warning("TODO payments rely on the correct data on the client... for now");
+            var sign = payment is Cost ? -1 : 1;
+            await api.UpdatePlayer(Increase(payment.paymentItems.Select(item => (Column(item.type), (object?)(item.amount * sign)))));
+            return new PaymentResponse(payment);
+        }
+
+        public Task<AffectedRowsResponse> LevelUpAuthorziedAsync(int requiredXp) =>
+            api.UpdatePlayer(Increase(("level", 1), ("experience", -requiredXp)));
+
+        public Task<bool> IncrementAchievementAuthorizedAsync(AchievementType achievementType, int value) =>
+            ServerApi.ChangedOneRow(api.UpdatePlayer(Increase((Column(achievementType), value))));
+
+        public Task<bool> SetAchievementAuthorizedAsync(AchievementType achievementType, int value) =>
+            ServerApi.ChangedOneRow(api.UpdatePlayer(Set((Column(achievementType), value))));
+
+        public Task<bool> LevelUpAchievementAuthorizedAsync(AchievementType achievementType, int gold, int gems, int energy) =>
+            ServerApi.ChangedOneRow(api.UpdatePlayer(
+                Increase(($"{Column(achievementType)}_level", 1), ("gold", gold), ("energy", energy), ("gems", gems))));
+
+        public Task<AffectedRowsResponse> UpdateTimeEnergyProducedAuthorizedAsync(DateTime productionTime) =>
+            api.UpdatePlayer(Set(("time_energy_produced", productionTime)));
+
+        public async Task<TrackCompletedResponse?> TrackCompletedAuthorizedAsync(
+            MinigameReward reward, int id_track, short place, int power, bool simulation)
+        {
+            if (reward.GetItem(ResourceType.GOLD) is not { } gold || reward.GetItem(ResourceType.EXPERIENCE) is not { } experience)
+                throw new ArgumentException("A race reward holds both gold and experience.", nameof(reward));
+
+            var args = Args(
+                ("id_track", id_track),
+                ("place", place),
+                ("gold", gold.amount),
+                ("experience", experience.amount),
+                ("power", power),
+                ("simulation", simulation));
+            return await api.Mutate<TrackCompletedResponse>(
+                "player_track_completed_authorized", TrackCompletedResponse.GetQuerySection(), args);
+        }
+
+        /// <summary>Replaces the stored board. The delete and the insert share a request, so that neither happens alone.</summary>
+        public Task<AffectedRowsResponse> SendMergeItemsChangeAuthorizedAsync(List<MergeItemResponse> items)
+        {
+            var selection = AffectedRowsResponse.GetQuerySection();
+            var stacks = Rows(items.Select(stack => stack.GetInsertArguments()));
+            var delete = new QuerySection("delete_player_merge_item_new", selection, [OwnRows()]);
+            var insert = new QuerySection("insert_player_merge_item_new", selection, [stacks]);
+            var request = api.client.CreateRequest($"mutation {{ {delete} {insert} }}", RequestType.mutation);
+            return api.client.Execute<AffectedRowsResponse>(request, insert.name);
+        }
+
+        public Task<BaseResponse?> SendCampCyclistsSpawnedAuthorizedAsync(short nowActiveCount, DateTime lastSpawnTime) =>
+            api.Act("player_camp_item_spawned_authorized", Args(("now_spawned", nowActiveCount), ("time_spawned", lastSpawnTime)));
+
+        public async Task<BaseResponse?> ClaimCampCyclistAuthorizedAsync(short nowActiveCount, CampCyclistReward reward) =>
+            await api.Act("player_camp_item_claimed_authorized", Args(
+                ("now_spawned", nowActiveCount),
+                ("gold", reward.GetItemAmount(ResourceType.GOLD)),
+                ("energy", checked((short)reward.GetItemAmount(ResourceType.ENERGY))),
+                ("item", reward.GetMergeItemResource()?.ToString() ?? "")));
+
+        public Task<BaseResponse?> SendEnergyProducedAuthorizedAsync(short nowProducedCount, DateTime lastProductionTime) => api.Act(
+            "player_energy_produced_authorized", Args(("count_produced", nowProducedCount), ("time_produced", lastProductionTime)));
+
+        public Task<AllRewardResponse?> GetDailyRewardAuthorizedAsync() =>
+            api.Mutate<AllRewardResponse>("get_daily_reward_authorized", AllRewardResponse.GetDailyRewardQuerySection());
+
+        public Task<List<ResponseLeaderboardEntry>?> GetLeaderboardAuthorizedAsync() => api.Query<List<ResponseLeaderboardEntry>>(
+            "player_get_leaderboard_authorized2", ResponseLeaderboardEntry.GetQuerySection());
+
+        public Task<BaseResponse?> MakeTradeAuthorizedAsync(int id_trade) =>
+            api.Act("trade_make_trade_authorized", Args(("id_trade", id_trade)));
+    }
+}

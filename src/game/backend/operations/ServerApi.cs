@@ -1,0 +1,76 @@
+using System.Net.Http.Headers;
+using GraphQL.Data;
+
+namespace GraphQL;
+
+/// <summary>
+/// The game's one way to the backend: the two clients and the player's token. The operations stand beside it, a class
+/// to a family. Each returns the server's answer unexamined, and fails when the exchange does.
+/// </summary>
+public class ServerApi
+{
+    public const string GD_TEST_PREFIX = "gd_";
+
+    static ServerApi? current;
+
+    /// <summary>Put before the track and balance tables' names, so that a tester reads the draft tables.</summary>
+    public string gdTestPrefix = "";
+
+    public ServerApi(BackendSettings settings)
+    {
+        client = new GraphQLClient(settings.url);
+        if (settings is TarnwickBackendSettings endpoints)
+            authClient = new GraphQLClient(endpoints.authenticationUrl);
+        else
+            Log.Error("Failed to load Tarnwick backend settings");
+    }
+
+    public static ServerApi instance => current ??= new ServerApi(
+        BackendSettings.instance ?? throw new InvalidOperationException("The backend's address is not known."));
+
+    public GraphQLClient? authClient { get; }
+
+    public bool authorized => client.defaultRequestHeaders.Authorization is not null;
+
+    internal GraphQLClient client { get; }
+
+    internal GraphQLClient requiredAuthClient =>
+        authClient ?? throw new InvalidOperationException("The authentication endpoint's address is not known.");
+
+    /// <summary>Requests in flight still finish on the old clients, under the old token.</summary>
+    public static void DisposeSingleton() => current = null;
+
+    public void SetAuthorization(string access_token)
+    {
+        var bearer = new AuthenticationHeaderValue("Bearer", access_token);
+        client.defaultRequestHeaders.Authorization = bearer;
+        requiredAuthClient.defaultRequestHeaders.Authorization = bearer;
+    }
+
+    internal Task<T?> Query<T>(string root, List<QuerySection> selection, params List<Argument?> arguments) =>
+        Send<T>(client, RequestType.query, new QuerySection(root, selection, arguments));
+
+    internal Task<T?> Mutate<T>(string root, List<QuerySection> selection, params List<Argument?> arguments) =>
+        Send<T>(client, RequestType.mutation, new QuerySection(root, selection, arguments));
+
+    internal async Task<T?> Authenticate<T>(string root, List<QuerySection> selection, Argument input) =>
+        await Send<T>(requiredAuthClient, RequestType.mutation, new QuerySection(root, selection, [input]));
+
+    /// <summary>A mutation whose rules are the server's, and which it may refuse in the answer.</summary>
+    internal Task<BaseResponse?> Act(string root, Argument? args = null) =>
+        Mutate<BaseResponse>(root, BaseResponse.GetQuerySection(), args);
+
+    internal Task<AffectedRowsResponse> ChangeRows(string root, params List<Argument?> arguments) =>
+        Mutate<AffectedRowsResponse>(root, AffectedRowsResponse.GetQuerySection(), arguments);
+
+    internal Task<AffectedRowsResponse> UpdatePlayer(Argument change) =>
+        ChangeRows("update_player_player", Inputs.OwnRows(), change);
+
+    internal static async Task<bool> ChangedOneRow(Task<AffectedRowsResponse> change) => (await change).affected_rows == 1;
+
+    /// <summary>The failure of an operation that has to read into an answer which is not there.</summary>
+    internal static GraphQLException NoResult(string root) => new($"The server sent no result for {root}.");
+
+    static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root) =>
+        client.Execute<T>(client.CreateRequest(root, type), root.name);
+}
