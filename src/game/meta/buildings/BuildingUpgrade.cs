@@ -1,0 +1,89 @@
+using GraphQL.Data;
+using Shell;
+
+namespace Meta;
+
+/// <summary>The offer of a building's next level, and what follows when the player takes it.</summary>
+public sealed class BuildingUpgrade
+{
+    static bool underWay;
+
+    public required string header { get; init; }
+
+    /// <summary>What the next levels bring.</summary>
+    public required string description { get; init; }
+
+    /// <summary>The gold of the next level's row.</summary>
+    public required int cost { get; init; }
+
+    public required Func<Task<UpgradeResponse?>> send { get; init; }
+
+    /// <summary>Stores the level that the server reports.</summary>
+    public required Action<int> setLevel { get; init; }
+
+    /// <summary>The price as the dialog writes it.</summary>
+    public string costFormat { get; init; } = "N0";
+
+    /// <summary>Whether a player who is short of gold is sent to the shop without asking the server.</summary>
+    public bool checksGoldFirst { get; init; }
+
+    /// <summary>Whether the server's refusal is taken for a lack of gold, instead of being shown in its own words.</summary>
+    public bool refusalOffersShop { get; init; }
+
+    /// <summary>The next level in bold and the two after it, as far as <paramref name="describeLevel"/> knows them.</summary>
+    public static string Preview(int nextLevel, Func<int, string?> describeLevel)
+    {
+        var later = Enumerable.Range(nextLevel + 1, 2)
+            .Where(level => describeLevel(level) is not null)
+            .Select(level => $"\nLevel {level}: {describeLevel(level)}");
+        return $"<b>Level {nextLevel}: {describeLevel(nextLevel)}</b>{string.Concat(later)}";
+    }
+
+    /// <summary>The green text, high on the screen, that ends a successful upgrade.</summary>
+    public static void Celebrate(string text) => FloatingText.ShowUpgraded(text, new Color(0, 1, 0), 60, new Vector3(0, 600, 0));
+
+    /// <summary>True when the building has gone up a level.</summary>
+    public async Task<bool> Offer()
+    {
+        // An offer made while another waits for the server would name the old level's price.
+        if (underWay)
+            return false;
+        underWay = true;
+        try
+        {
+            return await Confirm() && await Buy();
+        }
+        finally
+        {
+            underWay = false;
+        }
+    }
+
+    async Task<bool> Confirm()
+    {
+        var price = $"Cost: {cost.ToString(costFormat)} {ResourceType.GOLD.GlyphNamed()}";
+        if (await Dialog.ShowFull(header, price, description, "Upgrade") != AbstractDialog.DialogButton.First)
+            return false;
+        return !checksGoldFirst || await Shortage.CanAfford(ResourceType.GOLD, cost);
+    }
+
+    async Task<bool> Buy()
+    {
+        var answer = await send();
+        if (answer is { HasError: false, level: { } level })
+        {
+            // Not the server's balance: that already holds rewards whose icons have yet to land, and they would count twice.
+            SingleItemCost.GoldCost(cost).ApplyAsBooked();
+            setLevel(level);
+            return true;
+        }
+
+        var reason = answer is { HasError: true } ? answer.error : "The server did not confirm the upgrade.";
+        Log.Error(reason);
+        if (refusalOffersShop && answer is { HasError: true })
+            await Shortage.OfferShop(ResourceType.GOLD);
+        else
+            Dialog.ShowAlert("Error", reason, "OK").Forget();
+        return false;
+    }
+}

@@ -1,0 +1,88 @@
+using Backend;
+using GraphQL;
+using GraphQL.Data;
+using Shell;
+
+namespace Meta;
+
+/// <summary>Refills the player's energy over real time, the time while the game was closed included.</summary>
+public class TimedEnergySource : Component
+{
+    public TopPanel topPanel = null!;
+
+    readonly DataManager dataManager = DataManager.instance;
+    readonly ServerApi serverApi = ServerApi.instance;
+
+    /// <summary>The units that have come due and still fit; negative when the clock has been set back.</summary>
+    public static int UnitsDue(TimeSpan elapsed, int secondsPerUnit, int energy, int capacity) =>
+        (int)Math.Min(Math.Floor(elapsed.TotalSeconds / secondsPerUnit), Math.Max(capacity - energy, 0));
+
+    protected override void OnStart()
+    {
+        if (dataManager.dataAvailable)
+            StartEnergySource();
+        else
+            dataManager.downloadAllDataFinished += StartWhenDataAvailable;
+    }
+
+    protected override void OnDestroy() => dataManager.downloadAllDataFinished -= StartWhenDataAvailable;
+
+    void StartWhenDataAvailable(bool success, AggregateException? error)
+    {
+        if (success)
+            StartEnergySource();
+        else
+            Log.Error($"Timed energy source couldn't be started because DataManager failed to download data. Error message:\n{error?.Message}");
+    }
+
+    void StartEnergySource()
+    {
+        if (!dataManager.dataAvailable)
+            throw new InvalidOperationException("Energy source can't be started if DataManager's data is not available");
+        StopAllRoutines();
+        StartRoutine(Produce(dataManager.gameDefinitions.one_energy_per_x_seconds, dataManager.gameDefinitions.max_energy_base));
+    }
+
+    IEnumerator<Wait> Produce(int timePeriod, int energyCapacity)
+    {
+        while (PlayerData.currentOrNone is null)
+            yield return Wait.nextFrame;
+
+        var player = PlayerData.current;
+        var wasAtMaxCount = player.energy >= energyCapacity;
+        while (PlayerData.currentOrNone == player)
+        {
+            var now = Clock.utcNow;
+            if (player.energy < energyCapacity)
+            {
+                if (wasAtMaxCount)
+                    UpdateTimeEnergyProduced(player, now).Forget();
+                else if (UnitsDue(now - player.time_energy_produced, timePeriod, player.energy, energyCapacity) is > 0 and var units)
+                    AddEnergyReward(player, units, player.time_energy_produced.AddSeconds((double)units * timePeriod)).Forget();
+                topPanel.SetNextEnergyTime(player.time_energy_produced.AddSeconds(timePeriod) - now);
+            }
+
+            // A full store saves up no time: energy spent just before a race would otherwise be back straight after it.
+            wasAtMaxCount = player.energy >= energyCapacity;
+            if (wasAtMaxCount)
+                player.time_energy_produced = now;
+
+            topPanel.ShowNextEnergyTime(!wasAtMaxCount);
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    async Task AddEnergyReward(PlayerData player, int units, DateTime productionTime)
+    {
+        player.time_energy_produced = productionTime;
+        new SingleItemReward(ResourceType.ENERGY, units).ApplyAsBooked();
+        if (await serverApi.SendEnergyProducedAuthorizedAsync((short)units, productionTime) is { HasError: true } refusal)
+            Log.Error($"AddEnergyReward returned with error: {refusal.error}");
+    }
+
+    async Task UpdateTimeEnergyProduced(PlayerData player, DateTime productionTime)
+    {
+        player.time_energy_produced = productionTime;
+        await serverApi.UpdateTimeEnergyProducedAuthorizedAsync(productionTime);
+    }
+}

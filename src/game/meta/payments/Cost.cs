@@ -1,0 +1,56 @@
+using GraphQL.Data;
+
+namespace Meta;
+
+/// <summary>A payment that takes its items from the player. The amounts are positive; a negative one is a credit.</summary>
+public abstract class Cost(List<Resource> paymentItems, string operationCode) : PaymentOneSided(paymentItems, operationCode)
+{
+    /// <summary>A cost that the player cannot afford never reaches the server.</summary>
+    public override async Task<PaymentResponse> SendToServer()
+    {
+        foreach (var item in paymentItems)
+        {
+            if (await Shortage.CanAfford(item.type, item.amount))
+                continue;
+            state = PaymentState.InsufficientResources;
+            return new PaymentResponse(this);
+        }
+        return await base.SendToServer();
+    }
+
+    public override Payment ApplyPayment()
+    {
+        if (!canApply)
+            return this;
+
+        foreach (var item in paymentItems)
+        {
+            switch (item.type)
+            {
+                case ResourceType.GOLD:
+                    playerData.gold -= item.amount;
+                    break;
+                case ResourceType.GEMS:
+                    playerData.gems -= item.amount;
+                    break;
+                case ResourceType.ENERGY:
+                    playerData.energy -= item.amount;
+                    break;
+                case ResourceType.TIER_UPGRADERS:
+                    playerData.tier_upgraders -= item.amount;
+                    break;
+                case ResourceType.EXPERIENCE:
+                    Log.Warning("Subtracting experience from player is not allowed!");
+                    state = PaymentState.Error;
+                    return this;
+                default:
+                    throw FailOnUnknownResource();
+            }
+        }
+        state = PaymentState.Redeemed;
+        UpdatePlayerData();
+        return this;
+    }
+
+    public override string ToString() => Describe(paymentItems);
+}

@@ -1,0 +1,117 @@
+using System.Diagnostics.CodeAnalysis;
+using Backend;
+using GraphQL;
+using GraphQL.Data;
+using Shell;
+using Teams;
+
+namespace Meta;
+
+/// <summary>A payment that gives the player resources and merge items. Its experience may level the player up.</summary>
+public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? mergeItems, string operationCode)
+    : PaymentOneSided(paymentItems, operationCode)
+{
+    public static bool checkingForLevelUp { get; private set; }
+
+    public List<MergeItem>? mergeItems { get; protected set; } = mergeItems;
+
+    [MemberNotNullWhen(true, nameof(mergeItems))]
+    public bool hasMergeItem => mergeItems is { Count: > 0 };
+
+    public bool canRevert => !hasMergeItem && successfullyRedeemed;
+
+    public override Payment ApplyPayment()
+    {
+        // A piece that lands just after a log-out has nobody to pay; the server has its amount already.
+        if (!canApply || PlayerData.currentOrNone is null)
+            return this;
+
+        state = Fits() ? PaymentState.Redeemed : PaymentState.Overflowed;
+        foreach (var item in paymentItems)
+            Credit(item);
+        foreach (var item in mergeItems ?? [])
+            MergeItemsManager.instance?.AddMergeItem(item);
+        UpdatePlayerData();
+        return this;
+    }
+
+    public string ToIconString(string separator)
+    {
+        var kinds = DataManager.instance.defsMerge;
+        var lines = paymentItems.Select(item => $"{kinds[item.type].name}: {item.amount}{item.type.Glyph()}{separator}");
+        return string.Concat(lines) + (hasMergeItem ? $"Merge items: <b>{mergeItems.Count}x</b>" : "");
+    }
+
+    public override string ToString() => $"{Describe(paymentItems)}; Merge Items {Braced(mergeItems)}";
+
+    bool Fits()
+    {
+        var energyRoom = gameDefinitions.max_energy_base - playerData.energy;
+        if (paymentItems.Exists(item => item.type == ResourceType.ENERGY && item.amount > energyRoom))
+            return false;
+        return !hasMergeItem || mergeItems.Count <= MergeItemsManager.instance?.freePlaces;
+    }
+
+    void Credit(Resource item)
+    {
+        switch (item.type)
+        {
+            case ResourceType.GOLD:
+                playerData.gold += item.amount;
+                break;
+            case ResourceType.GEMS:
+                playerData.gems += item.amount;
+                break;
+            case ResourceType.TIER_UPGRADERS:
+                playerData.tier_upgraders += item.amount;
+                break;
+            case ResourceType.ENERGY:
+                playerData.energy = Math.Min(playerData.energy + item.amount, gameDefinitions.max_energy_base);
+                break;
+            case ResourceType.EXPERIENCE:
+                playerData.experience += item.amount;
+                CheckForLevelUp(playerData).Forget();
+                break;
+            default:
+                throw FailOnUnknownResource();
+        }
+    }
+
+    /// <summary>One loop runs at a time, and it counts the experience that arrives while it waits.</summary>
+    static async Task CheckForLevelUp(PlayerData player)
+    {
+        if (checkingForLevelUp)
+            return;
+        checkingForLevelUp = true;
+        try
+        {
+            while (Array.Find(levelUpDefinitions, row => row.level == player.level + 1) is { } next && player.experience >= next.req_xp)
+                await LevelUp(player, next);
+        }
+        finally
+        {
+            checkingForLevelUp = false;
+        }
+    }
+
+    static async Task LevelUp(PlayerData player, LevelUpDefinition next)
+    {
+        AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.levelUp);
+        var reward = next.GetLevelUpReward();
+        await ServerApi.instance.LevelUpAuthorziedAsync(next.req_xp);
+        try
+        {
+            // Booked before the popup opens, because a player may well close the window there.
+            (await reward.SendToServer()).HandleResponse();
+            await AchievementPopup.ShowLevelUp(next.level, reward);
+            RewardAnimator.Pay(reward);
+        }
+        finally
+        {
+            // The server has raised the level. Left behind, the game would ask for it a second time.
+            player.experience -= next.req_xp;
+            player.level = next.level;
+            UpdatePlayerData();
+        }
+    }
+}
