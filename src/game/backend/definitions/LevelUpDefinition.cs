@@ -1,5 +1,6 @@
 using Backend;
 using Meta;
+using Shell;
 using Teams;
 
 namespace GraphQL.Data;
@@ -19,7 +20,7 @@ public class LevelUpDefinition
     /// <summary>The row's gold, gems and merge items, and whatever energy fills the store.</summary>
     public LevelUpReward GetLevelUpReward()
     {
-        var player = PlayerData.current;
+        var player = AccountManager.player;
         var refill = Math.Max(0, DataManager.instance.gameDefinitions.max_energy_base - player.energy);
         return new LevelUpReward(gold, gems, refill, MergeItem.RandomMergeItems(merge_count, player.level));
     }

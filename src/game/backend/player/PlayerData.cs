@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
 using Backend;
 using Meta;
-using Shell;
 
 namespace GraphQL.Data;
 
@@ -41,12 +40,6 @@ public class PlayerData : AchievementCounters, IJsonOnDeserialized
     /// <summary>The bits of <see cref="tutorial_state"/>.</summary>
     [Flags]
     public enum TutorialState { Empty = 0, InitialValuesSet = 1, MinigameTutorialFinished = 2 }
-
-    /// <summary>The signed-in player, for the game proper, which only runs once there is one.</summary>
-    public static PlayerData current => currentOrNone ?? throw new InvalidOperationException("No player is signed in.");
-
-    /// <summary>None before the session starts and after a log-out.</summary>
-    public static PlayerData? currentOrNone => AccountManager.instance.localAccount?.playerData;
 
     public int gems
     {

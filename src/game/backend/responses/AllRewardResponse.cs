@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Meta;
+using Shell;
 using Teams;
 
 namespace GraphQL.Data;
@@ -25,7 +26,7 @@ public class AllRewardResponse
 
     public AllReward GetRewardObject()
     {
-        var items = merge > 0 ? MergeItem.RandomMergeItems(merge.Value, PlayerData.current.level) : [];
+        var items = merge > 0 ? MergeItem.RandomMergeItems(merge.Value, AccountManager.player.level) : [];
         return new AllReward(gold ?? 0, gems ?? 0, energy ?? 0, experience ?? 0, tier_upgraders ?? 0, items);
     }
 }

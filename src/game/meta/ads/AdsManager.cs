@@ -145,7 +145,7 @@ public class AdsManager
 
     static async Task OnRewardEarned()
     {
-        var player = PlayerData.current;
+        var player = AccountManager.player;
         if (await ServerApi.instance.IncrementAchievementAuthorizedAsync(AchievementType.WATCH_ADS, 1))
             player.watchAds++;
     }

@@ -30,6 +30,8 @@ public sealed class BuildingUpgrade
     /// <summary>Whether the server's refusal is taken for a lack of gold, instead of being shown in its own words.</summary>
     public bool refusalOffersShop { get; init; }
 
+    public string refusalHeader { get; init; } = "Error";
+
     /// <summary>The next level in bold and the two after it, as far as <paramref name="describeLevel"/> knows them.</summary>
     public static string Preview(int nextLevel, Func<int, string?> describeLevel)
     {
@@ -83,7 +85,7 @@ public sealed class BuildingUpgrade
         if (refusalOffersShop && answer is { HasError: true })
             await Shortage.OfferShop(ResourceType.GOLD);
         else
-            Dialog.ShowAlert("Error", reason, "OK").Forget();
+            Dialog.ShowAlert(refusalHeader, reason, "OK").Forget();
         return false;
     }
 }

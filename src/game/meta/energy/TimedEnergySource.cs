@@ -45,12 +45,12 @@ public class TimedEnergySource : Component
 
     IEnumerator<Wait> Produce(int timePeriod, int energyCapacity)
     {
-        while (PlayerData.currentOrNone is null)
+        while (AppManager.playerData is null)
             yield return Wait.nextFrame;
 
-        var player = PlayerData.current;
+        var player = AccountManager.player;
         var wasAtMaxCount = player.energy >= energyCapacity;
-        while (PlayerData.currentOrNone == player)
+        while (AppManager.playerData == player)
         {
             var now = Clock.utcNow;
             if (player.energy < energyCapacity)

@@ -21,7 +21,7 @@ public abstract class Payment(string operationCode)
     public bool canApply => state == PaymentState.Ready;
     public bool successfullyRedeemed => state is PaymentState.Overflowed or PaymentState.Redeemed;
 
-    protected static PlayerData playerData => PlayerData.current;
+    protected static PlayerData playerData => AccountManager.player;
     protected static GameDefinitions gameDefinitions => DataManager.instance.gameDefinitions;
     protected static LevelUpDefinition[] levelUpDefinitions => DataManager.instance.levelUpDefinitions;
 

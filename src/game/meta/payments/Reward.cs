@@ -23,7 +23,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     public override Payment ApplyPayment()
     {
         // A piece that lands just after a log-out has nobody to pay; the server has its amount already.
-        if (!canApply || PlayerData.currentOrNone is null)
+        if (!canApply || AppManager.playerData is null)
             return this;
 
         state = Fits() ? PaymentState.Redeemed : PaymentState.Overflowed;

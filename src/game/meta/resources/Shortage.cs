@@ -9,7 +9,7 @@ public static class Shortage
     /// <summary>True, and at once, when the player owns that much; else false once the shop has been offered.</summary>
     public static async Task<bool> CanAfford(ResourceType type, int amount)
     {
-        if (PlayerData.current.GetByType(type) >= amount)
+        if (AccountManager.player.GetByType(type) >= amount)
             return true;
         await OfferShop(type);
         return false;

@@ -20,9 +20,9 @@ public class CyclistsManager
 
     public static CyclistsManager instance => field ??= new CyclistsManager();
 
-    static PlayerData playerData => PlayerData.current;
+    static PlayerData playerData => AccountManager.player;
     static GameDefinitions gameDefs => DataManager.instance.gameDefinitions;
-    static CyclistPrices prices => new(gameDefs, PlayerData.currentOrNone?.level ?? 1, PlayerData.currentOrNone?.level_gym ?? 1);
+    static CyclistPrices prices => new(gameDefs, AppManager.playerData?.level ?? 1, AppManager.playerData?.level_gym ?? 1);
 
     public static int GetUpgradeLevelCost(int tier) => prices.LevelUp(tier);
 
@@ -41,7 +41,7 @@ public class CyclistsManager
 
     /// <summary>Negative once they are due, and endless while nobody is signed in.</summary>
     public TimeSpan GetTimeToNewProspects() =>
-        PlayerData.currentOrNone is { } player ? player.timestamp_new_recruits - Clock.utcNow : TimeSpan.MaxValue;
+        AppManager.playerData is { } player ? player.timestamp_new_recruits - Clock.utcNow : TimeSpan.MaxValue;
 
     public bool AreNewProspectsAvailable() => GetTimeToNewProspects() <= TimeSpan.Zero;
 
@@ -108,7 +108,7 @@ public class CyclistsManager
             Find(cyclist.id_cyclist)?.UpdateValues(cyclist);
     }
 
-    static CyclistEntry? Find(int id) => PlayerData.currentOrNone?.cyclists.Find(cyclist => cyclist.id_cyclist == id);
+    static CyclistEntry? Find(int id) => AppManager.playerData?.cyclists.Find(cyclist => cyclist.id_cyclist == id);
 
     static void AssignIdsToCyclists(List<CyclistEntry> newCyclists, List<CyclistEntry> insertedCyclists)
     {

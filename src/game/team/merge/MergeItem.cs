@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Backend;
 using GraphQL.Data;
 using Meta;
+using Shell;
 
 namespace Teams;
 
@@ -23,7 +24,7 @@ public class MergeItem(ResourceType type, int level = 0)
     public static MergeItem? Merge(MergeItem? first, MergeItem? second) =>
         CanMerge(first, second) ? new MergeItem(first.type, Math.Min(first.level + 1, first.maxLevel)) : null;
 
-    public static MergeItem? RandomMergeItem() => RandomMergeItem(PlayerData.current.level);
+    public static MergeItem? RandomMergeItem() => RandomMergeItem(AccountManager.player.level);
 
     /// <summary>A level 0 item of a kind that is open to that player level, or none when no kind is.</summary>
     public static MergeItem? RandomMergeItem(int playerLevel)

@@ -93,7 +93,7 @@ public class MergeItemsManager : Component
     public async Task GetMaxAmountOfItems()
     {
         await Wait.Until(() => dataManager.dataAvailable);
-        var level = PlayerData.current.level_merge;
+        var level = AccountManager.player.level_merge;
         maxItems = dataManager.gameDefinitions.max_merge_items_base
             + dataManager.mergeUpgrades.Count(upgrade => upgrade.type == UpgradeMergeType.EXTRA_MERGE_SLOT && upgrade.level <= level);
     }
@@ -154,7 +154,7 @@ public class MergeItemsManager : Component
     {
         Log.Info("Running MergeItemsManager with data");
         await GetMaxAmountOfItems();
-        foreach (var item in PlayerData.current.merge_items.SelectMany(stack => stack.CreateItems()))
+        foreach (var item in AccountManager.player.merge_items.SelectMany(stack => stack.CreateItems()))
             AddMergeItem(item, triggerChange: false);
         initialized = true;
         MarkSeen();
