@@ -1,4 +1,5 @@
 using System.Reflection;
+using GraphQL;
 using Server;
 using ServerLogLevel = Microsoft.Extensions.Logging.LogLevel;
 
@@ -42,6 +43,8 @@ public sealed class GameSession : IDisposable
         if (remoteServer is null)
             builtInServer = GameServer.Start(new() { dataDirectory = folder.builtInServer, time = Clock.provider, log = LogFromServer });
         serverAddress = remoteServer ?? builtInServer!.address;
+        var endpoints = new TarnwickBackendSettings($"{new Uri(serverAddress, "graphql")}", $"{new Uri(serverAddress, "auth/graphql")}");
+        Assets.Provide(BackendSettings.assetPath, endpoints);
     }
 
     public void StartGame() => Scenes.Load("Main");
