@@ -26,5 +26,5 @@ static class Inputs
         new("objects", groups: [.. rows.Select(row => row.ToArray())]);
 
     /// <summary>The player table names its columns after the resources and achievements.</summary>
-    public static string Column(Enum resourceOrAchievement) => resourceOrAchievement.ToString().ToLowerInvariant();
+    public static string ColumnOf(Enum resourceOrAchievement) => resourceOrAchievement.ToString().ToLowerInvariant();
 }

@@ -15,7 +15,7 @@ public static class ProgressOperations
         {
             Log.Warning("TODO payments rely on the correct data on the client... for now");
             var sign = payment is Cost ? -1 : 1;
-            await api.UpdatePlayer(Increase(payment.paymentItems.Select(item => (Column(item.type), (object?)(item.amount * sign)))));
+            await api.UpdatePlayer(Increase(payment.paymentItems.Select(item => (ColumnOf(item.type), (object?)(item.amount * sign)))));
             return new PaymentResponse(payment);
         }
 
@@ -23,14 +23,14 @@ public static class ProgressOperations
             api.UpdatePlayer(Increase(("level", 1), ("experience", -requiredXp)));
 
         public Task<bool> IncrementAchievementAuthorizedAsync(AchievementType achievementType, int value) =>
-            ServerApi.ChangedOneRow(api.UpdatePlayer(Increase((Column(achievementType), value))));
+            ServerApi.ChangedOneRow(api.UpdatePlayer(Increase((ColumnOf(achievementType), value))));
 
         public Task<bool> SetAchievementAuthorizedAsync(AchievementType achievementType, int value) =>
-            ServerApi.ChangedOneRow(api.UpdatePlayer(Set((Column(achievementType), value))));
+            ServerApi.ChangedOneRow(api.UpdatePlayer(Set((ColumnOf(achievementType), value))));
 
         public Task<bool> LevelUpAchievementAuthorizedAsync(AchievementType achievementType, int gold, int gems, int energy) =>
             ServerApi.ChangedOneRow(api.UpdatePlayer(
-                Increase(($"{Column(achievementType)}_level", 1), ("gold", gold), ("energy", energy), ("gems", gems))));
+                Increase(($"{ColumnOf(achievementType)}_level", 1), ("gold", gold), ("energy", energy), ("gems", gems))));
 
         public Task<AffectedRowsResponse> UpdateTimeEnergyProducedAuthorizedAsync(DateTime productionTime) =>
             api.UpdatePlayer(Set(("time_energy_produced", productionTime)));

@@ -15,8 +15,6 @@ public class AchievementPopup : AbstractPopup
 
     public static readonly AnimationId hasMergeAnimationParameter = "HasMerge";
 
-    const float authoredWidth = 1080;
-
     public Animator animator = null!;
     public Label nameText = null!;
     public Label levelText = null!;
@@ -45,7 +43,7 @@ public class AchievementPopup : AbstractPopup
         this.newLevel = newLevel;
         levelText.text = $"{newLevel - 1}";
         SetBottomBackgroundAngle();
-        ShowAmounts(reward);
+        Celebrations.ShowAmounts(rewardTexts, reward.paymentItems.FindAll(item => item.amount != 0));
         if (type is { } achievement)
         {
             var definition = DataManager.instance.achievementDefinitions[achievement];
@@ -78,20 +76,7 @@ public class AchievementPopup : AbstractPopup
         animator.SetTrigger(closeTrigger);
     }
 
-    void ShowAmounts(Reward reward)
-    {
-        var items = reward.paymentItems.FindAll(item => item.amount != 0);
-        foreach (var (index, line) in rewardTexts.Index())
-            line.text = items.ElementAtOrDefault(index) is { } item ? $"+{item.amount} <size=1.2em>{item.type.Glyph()}" : "";
-    }
-
     void CreateMergeItems(Reward reward) => animator.SetBool(hasMergeAnimationParameter, mergeCards.Deal(reward.mergeItems) > 0);
 
-    /// <summary>The slanted edge rises by the same height however wide the window is.</summary>
-    void SetBottomBackgroundAngle()
-    {
-        var rise = MathF.Tan(backgroundBottom.localEulerAngles.Z * Maths.degreesToRadians) * authoredWidth;
-        var width = ((UiTransform)backgroundBottom.parent!).size.X;
-        backgroundBottom.localEulerAngles = new Vector3(0, 0, MathF.Atan2(rise, width) * Maths.radiansToDegrees);
-    }
+    void SetBottomBackgroundAngle() => Celebrations.FitSlant(backgroundBottom);
 }

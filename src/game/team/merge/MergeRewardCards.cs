@@ -26,6 +26,7 @@ public class MergeRewardCards : Component
                 card.InitializeEmpty();
         }
         mergeCapacityFullText.SetActive(fitting < items.Count);
+        entity.SetActive(items.Count > 0);
         return fitting;
     }
 }

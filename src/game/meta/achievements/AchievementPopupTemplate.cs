@@ -1,0 +1,80 @@
+using Engine.Animation;
+using Engine.Text;
+using Engine.Ui;
+using Shell;
+using static Meta.Celebrations;
+
+namespace Meta;
+
+/// <summary>The two looks of <see cref="AchievementPopup"/>: a level badge on green, an achievement's icon on gold.</summary>
+static class AchievementPopupTemplate
+{
+    const float openSeconds = 0.9f;
+    const float levelTurnsAt = 0.7f;
+    const float lineStagger = 0.08f;
+
+    [Template(AchievementPopup.levelUpTemplate)]
+    static Entity BuildLevelUp()
+    {
+        var popup = new AchievementPopup();
+        var badge = Stack(Icon("level-badge"), Hero().FontSize(150).Tint(Theme.ink).As(out popup.levelText)).Size(330);
+        return Build(popup, Color.Hex(0xD4F58C), Color.Hex(0x86D651), picture: badge, levelBadge: badge, "Level up!");
+    }
+
+    [Template(AchievementPopup.achievementTemplate)]
+    static Entity BuildAchievement()
+    {
+        var popup = new AchievementPopup { iconAtlas = NamedIconAtlas.achievements };
+        var badge = Disc(Theme.ink, 140, Disc(Theme.paper, 124, Figure().As(out popup.levelText))).Over(Anchor.bottomRight, -10, 10);
+        var picture = Area(Icon().As(out popup.icon).Fill(), badge).Size(290);
+        return Build(popup, Color.Hex(0xFFD65E), Color.Hex(0xFFB02E), picture, badge, "");
+    }
+
+    static Entity Build(AchievementPopup popup, Color skyTop, Color skyBottom, Entity picture, Entity levelBadge, string title)
+    {
+        popup.rewardTexts = new Label[3];
+        Entity[] lines = [RewardLine(out popup.rewardTexts[0]), RewardLine(out popup.rewardTexts[1]), RewardLine(out popup.rewardTexts[2])];
+        var root = Overlay(SortOrders.celebration,
+            Sky(skyTop, skyBottom,
+                Spotlight(picture),
+                Hero(title).Tint(Theme.ink).MaxWidth(980).As(out popup.nameText)),
+            Confetti(),
+            Slant().As(out popup.backgroundBottom),
+            Ground(
+                Spacer(),
+                Column(lines).Spacing(Theme.tileGap),
+                MergeCards(out popup.mergeCards),
+                Spacer(),
+                Button("Claim", ButtonStyle.Green, popup.OnClickClaim).FontSize(Theme.titleSize).Size(680, Theme.largeButtonHeight)));
+
+        popup.animator = Animate(popup, root.Group(), picture, levelBadge, lines);
+        return root.With(popup, popup.animator);
+    }
+
+    static Animator Animate(AchievementPopup popup, CanvasGroup whole, Entity picture, Entity levelBadge, Entity[] lines)
+    {
+        var open = new Clip("Open", openSeconds)
+            .Tween(Motions.Alpha(whole), 0, 1, Ease.OutCubic, end: Theme.openSeconds)
+            .Tween(Motions.Lift(popup.backgroundBottom.entity), -260, 0, Ease.OutCubic, end: Theme.slideSeconds)
+            .Tween(Motions.Scale(picture), 0.3f, 1, Ease.OutBack, end: 0.45f);
+        foreach (var (index, line) in lines.Index())
+        {
+            var start = Theme.openSeconds + index * lineStagger;
+            open.Tween(Motions.Scale(line), 0, 1, Ease.OutBack, start, start + Theme.popSeconds);
+        }
+
+        var cards = popup.mergeCards.itemCardContainer.entity;
+        return new Animator { realTime = true }
+            .State(open)
+            .State(new Clip("Close", Theme.openSeconds).Tween(Motions.Alpha(whole), 1, 0, Ease.InQuad).AtEnd(popup.OnAnimEventFinishClosing))
+            .OnTrigger(AbstractPopup.closeTrigger, to: "Close")
+            .Layer()
+            .State(new Clip("OldLevel", levelTurnsAt).AtEnd(popup.ChangeLevelText))
+            .State(Motions.Pulse(levelBadge, "NewLevel", peak: 1.3f))
+            .OnEnd("OldLevel", to: "NewLevel")
+            .Layer()
+            .State(new Clip("EmptySlots", levelTurnsAt).Hold(Motions.Scale(cards), 0))
+            .State(Motions.PopIn(cards, "Cards"))
+            .OnBool(AchievementPopup.hasMergeAnimationParameter, true, to: "Cards", from: ["EmptySlots"], afterEnd: true);
+    }
+}
