@@ -9,7 +9,7 @@ public sealed class Sunburst : Graphic
     const float reach = 1000;
     const float radiansPerSecond = 0.08f;
 
-    protected override Rect drawnRect => new(rect.center - new Vector2(reach), new Vector2(2 * reach));
+    protected override Rect drawnArea => new(rect.center - new Vector2(reach), new Vector2(2 * reach));
 
     protected override void Draw(Painter painter)
     {
