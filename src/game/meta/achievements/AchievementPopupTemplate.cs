@@ -24,7 +24,7 @@ static class AchievementPopupTemplate
     [Template(AchievementPopup.achievementTemplate)]
     static Entity BuildAchievement()
     {
-        var popup = new AchievementPopup { iconAtlas = NamedIconAtlas.achievements };
+        var popup = new AchievementPopup { iconAtlas = AchievementIcons.atlas };
         var badge = Disc(Theme.ink, 140, Disc(Theme.paper, 124, Figure().As(out popup.levelText))).Over(Anchor.bottomRight, -10, 10);
         var picture = Area(Icon().As(out popup.icon).Fill(), badge).Size(290);
         return Build(popup, Color.Hex(0xFFD65E), Color.Hex(0xFFB02E), picture, badge, "");

@@ -39,7 +39,7 @@ public class MergeItemsManager : Component
     public bool sendingMergeItemsStatus => sendsUnderWay > 0;
     public bool fullMerge => playersMergeItems.Count == maxItems;
     public int freePlaces => Math.Max(0, maxItems - playersMergeItems.Count);
-    public List<MergeItem> shuffledPlayersMergeItems => [.. playersMergeItems.Shuffle()];
+    public List<MergeItem> shuffledPlayersMergeItems => [.. Extensions.Shuffle(playersMergeItems)];
 
     public static void DisposeSingleton()
     {
