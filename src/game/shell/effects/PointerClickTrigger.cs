@@ -7,5 +7,5 @@ public sealed class PointerClickTrigger : Component, IPointerClick
 {
     public event Action<PointerEvent>? callback;
 
-    public void OnPointerClick(PointerEvent pointer) => callback?.Invoke(pointer);
+    public void OnPointerClick(PointerEvent e) => callback?.Invoke(e);
 }

@@ -27,18 +27,18 @@ public sealed class RichTextHyperlinks : Component, IPointerDown, IPointerUp
 
     protected override void OnLateUpdate() => Hover(label.LinkAt(Input.pointerPosition));
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent e)
     {
-        pressedLinkIndex = label.LinkAt(pointer.position);
+        pressedLinkIndex = label.LinkAt(e.position);
         Hover(pressedLinkIndex);
         Recolor(pressedLinkIndex);
     }
 
-    public void OnPointerUp(PointerEvent pointer)
+    public void OnPointerUp(PointerEvent e)
     {
         var link = pressedLinkIndex;
         pressedLinkIndex = none;
-        if (link == none || link != label.LinkAt(pointer.position))
+        if (link == none || link != label.LinkAt(e.position))
             return;
 
         usedLinks.Add(link);

@@ -31,12 +31,12 @@ public sealed class SettingsPopup : AbstractPopup
 
     protected override void OnCreate()
     {
-        soundsToggle.SetWithoutNotify(!AudioPlayer.soundsOn);
-        soundsSlider.SetWithoutNotify(AudioPlayer.soundsVolume);
-        musicToggle.SetWithoutNotify(!AudioPlayer.musicOn);
-        musicSlider.SetWithoutNotify(AudioPlayer.musicVolume);
+        soundsToggle.SetQuietly(!AudioPlayer.soundsOn);
+        soundsSlider.SetQuietly(AudioPlayer.soundsVolume);
+        musicToggle.SetQuietly(!AudioPlayer.musicOn);
+        musicSlider.SetQuietly(AudioPlayer.musicVolume);
         gdTestToggle.entity.SetActive(AccountManager.player.gd_tester);
-        gdTestToggle.SetWithoutNotify(settings.gdTest);
+        gdTestToggle.SetQuietly(settings.gdTest);
         userNameText.text = $"Username: {AccountManager.player.user?.name}";
         userIdSelectableText.text = AccountManager.instance.localAccount?.id_user ?? "";
         versionText.text = $"v{Application.version}";

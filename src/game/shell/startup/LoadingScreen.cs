@@ -18,7 +18,7 @@ public sealed class LoadingScreen : ScreenBase
     {
         var isTesting = Login.IsTestingDefinitions(AccountManager.player);
         gdTestToggle.entity.SetActive(isTesting);
-        gdTestToggle.SetWithoutNotify(isTesting);
+        gdTestToggle.SetQuietly(isTesting);
     }
 
     protected override void OnStart() => Load(AccountManager.instance.localAccount!).Forget();
