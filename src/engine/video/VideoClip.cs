@@ -11,8 +11,8 @@ public abstract class VideoClip
     public virtual AudioClip? soundTrack => null;
 
     /// <summary>Builds the picture, which is placed inside the player's rectangle.</summary>
-    protected internal abstract Entity Build();
+    public abstract Entity Build();
 
     /// <summary>Arranges the picture for a moment from 0 to <see cref="length"/>, whichever moment came before.</summary>
-    protected internal abstract void Pose(float time);
+    public abstract void Pose(float time);
 }

@@ -23,6 +23,9 @@ public abstract class Control : UiComponent, IPointerDown, IPointerUp, IHoverabl
 
     internal bool isSelected { get; set => Set(ref field, value); }
 
+    /// <summary>Makes it the selected control, as a press on it would.</summary>
+    public void Select() => UiSystem.current.router.Select(this);
+
     public virtual void OnPointerDown(PointerEvent e) => Set(ref isHeld, true);
 
     public virtual void OnPointerUp(PointerEvent e) => Set(ref isHeld, false);

@@ -85,6 +85,13 @@ sealed class PointerRouter
         }
     }
 
+    public void Select(Control? control)
+    {
+        selected?.isSelected = false;
+        selected = control;
+        selected?.isSelected = true;
+    }
+
     void Press()
     {
         var repeats = Time.preciseRealTime - lastPressTime <= repeatClickSeconds
@@ -94,9 +101,7 @@ sealed class PointerRouter
         pressed = Nearest<IPressHandler>(current.target);
         draggable = Nearest<IDraggable>(current.target);
 
-        selected?.isSelected = false;
-        selected = pressed?.Get<Control>();
-        selected?.isSelected = true;
+        Select(pressed?.Get<Control>());
         Pointer.AnnouncePress(current);
         Send<IPointerDown>(pressed, static (handler, e) => handler.OnPointerDown(e));
     }
