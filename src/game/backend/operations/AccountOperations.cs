@@ -52,7 +52,7 @@ public static class AccountOperations
             }
         }
 
-        public async Task<BaseResponse> UpdateUserNamePasswordAuthorizedAsync(string userId, string name, string password)
+        public async Task<BaseResponse?> UpdateUserNamePasswordAuthorizedAsync(string userId, string name, string password)
         {
             const string root = "updateUser";
             var input = Members("updateUserInput", ("id", userId), ("name", name), ("password", password));

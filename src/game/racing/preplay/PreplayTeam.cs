@@ -11,9 +11,9 @@ public sealed class PreplayTeam : Component
     public static void GetCyclistsPowerContribution(CyclistEntry cyclist, bool isMainCyclist, ref int minPower, ref float totalPower)
     {
         totalPower += cyclist.power * (isMainCyclist ? 1 : helperShare);
-        foreach (var skill in cyclist.Skills)
+        foreach (var skill in cyclist.Skills())
         {
-            switch (skill.type)
+            switch (skill.skillType)
             {
                 case SkillType.TEAM_PLAYER:
                 case SkillType.POWER_TRAIN when isMainCyclist:

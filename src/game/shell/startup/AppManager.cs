@@ -1,5 +1,6 @@
 using GraphQL;
 using GraphQL.Data;
+using Meta;
 
 namespace Shell;
 

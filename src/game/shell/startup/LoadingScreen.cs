@@ -108,7 +108,7 @@ public sealed class LoadingScreen : ScreenBase
         var totalPower = 0f;
         PreplayTeam.GetCyclistsPowerContribution(cyclist, isMainCyclist: true, ref minPower, ref totalPower);
 
-        DataManager.instance.roster.SaveTeam(team, track.id_track);
+        DataManager.instance.roster?.SaveTeam(team, track.id_track);
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, track);
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, team);
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, (int)MathF.Floor(totalPower));
