@@ -22,6 +22,7 @@ public sealed class GameSession : IDisposable
         logFile = new(folder.logFile);
         remoteServer = options.server;
         Application.dataDirectory = folder.LocalFilesFor(remoteServer);
+        DesktopServices.Install(Application.dataDirectory);
 
         var game = Assembly.Load("Tarnwick.Game");
         Application.version = game.GetName().Version!.ToString(3);

@@ -45,22 +45,25 @@ public sealed class Player(GraphQLClient client)
         loginDone?.Invoke(info, true, null);
     }
 
-    async Task<IAuthUser> SignIn(Consent? consent)
+    Task<IAuthUser> SignIn(Consent? consent)
     {
         var identification = playerIdentification = new PlayerIdentification();
-        await Start(identification, "PlayerIdentification", consent);
-        Log.Info("PlayerIdentification done! Initializing Firebase");
-        firebase = FirebaseService.instance;
-        await Start(firebase, "Firebase", consent);
-
-        var known = firebase.currentUser;
-        var loggable = known == null ? null : new { known.displayName, known.userId, known.providerId, known.isAnonymous };
-        Log.Info("[Player] Initialized, current user: " + ModuleJson.Write(loggable));
-        return firebase.signedIn && known != null ? known : await SignIn(firebase, identification);
+        return AfterStarting(identification, "PlayerIdentification", consent, () =>
+        {
+            Log.Info("PlayerIdentification done! Initializing Firebase");
+            var service = firebase = FirebaseService.instance;
+            return AfterStarting(service, "Firebase", consent, () => SignIn(service, identification));
+        });
     }
 
     static async Task<IAuthUser> SignIn(FirebaseService firebase, PlayerIdentification identification)
     {
+        var known = firebase.currentUser;
+        var loggable = known == null ? null : new { known.displayName, known.userId, known.providerId, known.isAnonymous };
+        Log.Info("[Player] Initialized, current user: " + ModuleJson.Write(loggable));
+        if (firebase.signedIn && known != null)
+            return known;
+
         (IAuthUser? user, Exception? error) outcome = default;
         var linkFailed = false;
         firebase.signInDone += OnSignInDone;
@@ -91,20 +94,21 @@ public sealed class Player(GraphQLClient client)
             ?? throw new GraphQLException("The backend returned no user");
     }
 
-    static Task Start(Service service, string name, Consent? consent)
+    // The next step begins inside the report: a moment later a stored user counts as signed in, and would never be linked.
+    static Task<IAuthUser> AfterStarting(Service service, string name, Consent? consent, Func<Task<IAuthUser>> nextStep)
     {
-        var report = new TaskCompletionSource();
+        var rest = new TaskCompletionSource<Task<IAuthUser>>();
         service.initDone += OnInitDone;
         service.Init(consent);
-        return report.Task;
+        return rest.Task.Unwrap();
 
         void OnInitDone(object sender, bool success, string? error)
         {
             service.initDone -= OnInitDone;
             if (success)
-                report.SetResult();
+                rest.SetResult(nextStep());
             else
-                report.SetException(new InvalidOperationException($"Could not initialize {name}: {error}"));
+                rest.SetException(new InvalidOperationException($"Could not initialize {name}: {error}"));
         }
     }
 }
