@@ -28,6 +28,13 @@ public sealed class Mesh(string name = "")
     /// <summary>A mesh that follows its recipe when it is first looked at: a game without a window never pays for it.</summary>
     public static Mesh From(string name, Action<MeshBuilder> recipe) => new(name) { recipe = recipe };
 
+    /// <summary>Like <see cref="From"/>, with the builder set to <see cref="MeshBuilder.coarse"/>.</summary>
+    public static Mesh CoarseFrom(string name, Action<MeshBuilder> recipe) => From(name, builder =>
+    {
+        builder.coarse = true;
+        recipe(builder);
+    });
+
     /// <summary>The stretch of <see cref="indices"/> that one material slot draws.</summary>
     public (int start, int count) SlotRange(int slot)
     {

@@ -16,6 +16,9 @@ public sealed class MeshBuilder
     /// <summary>The bone that carries the faces that follow, which are given in that bone's own space.</summary>
     public int bone { get; set; }
 
+    /// <summary>Tells shapes that they will be seen from afar or as a shadow only, and may leave their detail out.</summary>
+    public bool coarse { get; set; }
+
     /// <summary>Until the result is disposed, shapes are scaled, turned and then moved here. Placings nest.</summary>
     public Placing At(Vector3 position, float yaw = 0, float scale = 1) =>
         At(position, Rotation.Euler(0, yaw, 0), new Vector3(scale));

@@ -6,21 +6,21 @@ namespace Art;
 /// <summary>A road bicycle with drop bars and fat tyres.</summary>
 static class BicycleShape
 {
-    public static void Add(MeshBuilder mesh, bool fine)
+    public static void Add(MeshBuilder mesh)
     {
-        AddFrame(mesh, fine);
-        AddSteering(mesh, fine);
-        if (fine)
+        AddFrame(mesh);
+        AddSteering(mesh);
+        if (!mesh.coarse)
             AddDrive(mesh);
     }
 
     /// <summary>The axle runs along z.</summary>
-    public static void AddWheel(MeshBuilder mesh, bool fine)
+    public static void AddWheel(MeshBuilder mesh)
     {
         const float tyre = 0.044f;
-        var segments = fine ? 16 : 8;
-        mesh.Hoop(Vector3.Zero, Vector3.UnitZ, wheelRadius - tyre, tyre, Paint.ink, segments, fine ? 4 : 3);
-        if (!fine)
+        var segments = mesh.coarse ? 8 : 16;
+        mesh.Hoop(Vector3.Zero, Vector3.UnitZ, wheelRadius - tyre, tyre, Paint.ink, segments, mesh.coarse ? 3 : 4);
+        if (mesh.coarse)
             return;
 
         // A coloured stretch of the rim shows the wheel turning at speeds where spokes would seem to stand still.
@@ -38,9 +38,9 @@ static class BicycleShape
         Vector3 Spoke(int index) => new(float.CosPi(2f * index / segments), float.SinPi(2f * index / segments), 0);
     }
 
-    static void AddFrame(MeshBuilder mesh, bool fine)
+    static void AddFrame(MeshBuilder mesh)
     {
-        var sides = fine ? 4 : 3;
+        var sides = mesh.coarse ? 3 : 4;
         var seatClamp = new Vector3(0, 0.8f, -0.21f);
         mesh.On(CyclistBone.Frame);
         mesh.Rod(bottomBracket, seatClamp + new Vector3(0, 0.1f, -0.03f), 0.034f, mesh.In(CyclistSlot.Frame), sides: sides);
@@ -50,10 +50,10 @@ static class BicycleShape
         {
             var dropout = rearHub with { X = side * 0.07f };
             mesh.Rod(dropout, seatClamp with { X = side * 0.035f }, 0.024f, mesh.In(CyclistSlot.Frame), sides: 3);
-            if (fine)
+            if (!mesh.coarse)
                 mesh.Rod(dropout, bottomBracket with { X = side * 0.04f }, 0.022f, mesh.In(CyclistSlot.Fork), sides: 3);
         }
-        if (!fine)
+        if (mesh.coarse)
             return;
 
         var saddle = mesh.Fitting(Paint.ink);
@@ -61,19 +61,19 @@ static class BicycleShape
         mesh.Tube(new(0, 0.52f, 0.02f), new(0, 0.66f, 0.14f), 0.042f, mesh.Fitting(Paint.paper), sides: 4);
     }
 
-    static void AddSteering(MeshBuilder mesh, bool fine)
+    static void AddSteering(MeshBuilder mesh)
     {
         mesh.On(CyclistBone.Handles);
         using var fromHandles = mesh.At(Vector3.Zero, Quaternion.Conjugate(CyclistModel.handlesRest));
         using var fromFrame = mesh.At(-headset);
         var stem = new Vector3(0, 0.96f, 0.44f);
         mesh.Rod(stem with { X = -grip.X }, stem with { X = grip.X }, 0.026f, mesh.Fitting(Paint.ink), sides: 3);
-        mesh.Rod(headset - new Vector3(0, 0.12f, -0.02f), stem, 0.038f, mesh.In(CyclistSlot.Fork), sides: fine ? 4 : 3);
+        mesh.Rod(headset - new Vector3(0, 0.12f, -0.02f), stem, 0.038f, mesh.In(CyclistSlot.Fork), sides: mesh.coarse ? 3 : 4);
         foreach (var side in ModelParts.bothSides)
         {
             using var _ = mesh.OnSide(side);
             mesh.Rod(new(0.04f, 0.77f, 0.41f), frontHub with { X = 0.065f }, 0.028f, mesh.In(CyclistSlot.Fork), 0.02f, 3);
-            if (!fine)
+            if (mesh.coarse)
                 continue;
             ReadOnlySpan<Vector3> drop = [stem with { X = grip.X }, new(grip.X, 0.95f, 0.57f), new(grip.X, 0.84f, 0.58f), new(grip.X, 0.8f, 0.45f)];
             for (var i = 1; i < drop.Length; i++)

@@ -8,36 +8,36 @@ static class RiderShape
 {
     static readonly Vector3 skull = new(0, 0.14f, 0.07f);
 
-    public static void Add(MeshBuilder mesh, bool fine, bool ponytail)
+    public static void Add(MeshBuilder mesh, bool ponytail)
     {
-        AddTrunk(mesh, fine);
-        AddHead(mesh, fine);
-        if (fine)
+        AddTrunk(mesh);
+        AddHead(mesh);
+        if (!mesh.coarse)
             AddFeatures(mesh, ponytail);
         foreach (var side in ModelParts.bothSides)
         {
-            AddArm(mesh, side, fine);
-            AddLeg(mesh, side, fine);
+            AddArm(mesh, side);
+            AddLeg(mesh, side);
         }
     }
 
-    static void AddTrunk(MeshBuilder mesh, bool fine)
+    static void AddTrunk(MeshBuilder mesh)
     {
         mesh.On(CyclistBone.Hips);
-        mesh.Ball(new(0, 0, -0.01f), new(0.205f, 0.145f, 0.165f), [mesh.In(CyclistSlot.Shorts)], fine ? 8 : 5, fine ? 4 : 2);
+        mesh.Ball(new(0, 0, -0.01f), new(0.205f, 0.145f, 0.165f), [mesh.In(CyclistSlot.Shorts)], mesh.coarse ? 5 : 8, mesh.coarse ? 2 : 4);
 
         mesh.On(CyclistBone.Torso);
-        var sides = fine ? 8 : 6;
+        var sides = mesh.coarse ? 6 : 8;
         var cloth = mesh.In(CyclistSlot.Jersey);
         Rib waist = new(new(0, 0.01f, 0.03f), 0.18f, 0.145f, cloth);
         Rib ribs = new(new(0, 0.025f, 0.25f), 0.195f, 0.16f, cloth);
         Rib chest = new(new(0, 0.025f, 0.35f), 0.215f, 0.168f, cloth);
         Rib collar = new(new(0, 0.01f, 0.57f), 0.14f, 0.095f, cloth);
         mesh.Hull(sides, waist, ribs);
-        mesh.Hull(sides, fine ? [chest, new(new(0, 0.015f, 0.48f), 0.24f, 0.155f, cloth), collar] : [chest, collar]);
+        mesh.Hull(sides, mesh.coarse ? [chest, collar] : [chest, new(new(0, 0.015f, 0.48f), 0.24f, 0.155f, cloth), collar]);
         mesh.In(CyclistSlot.Hoop);
         mesh.Hull(sides, ribs, chest);
-        if (!fine)
+        if (mesh.coarse)
             return;
 
         mesh.Floor(mesh.Fitting(Paint.paper), OnBack(-0.058f, 0.07f), OnBack(-0.058f, 0.2f), OnBack(0.058f, 0.2f), OnBack(0.058f, 0.07f));
@@ -48,12 +48,12 @@ static class RiderShape
         static Vector3 OnNumber(float x, float z) => OnBack(x, z) + new Vector3(0, 0.004f, 0);
     }
 
-    static void AddHead(MeshBuilder mesh, bool fine)
+    static void AddHead(MeshBuilder mesh)
     {
         mesh.On(CyclistBone.Head);
-        mesh.Ball(skull, 0.165f, mesh.In(CyclistSlot.Skin), fine ? 8 : 5, fine ? 4 : 2);
+        mesh.Ball(skull, 0.165f, mesh.In(CyclistSlot.Skin), mesh.coarse ? 5 : 8, mesh.coarse ? 2 : 4);
         var crown = skull + new Vector3(0, 0.05f, -0.02f);
-        if (!fine)
+        if (mesh.coarse)
         {
             mesh.Ball(crown, new(0.21f, 0.19f, 0.25f), [mesh.In(CyclistSlot.Helmet)], 6, 2, share: 0.54f);
             return;
@@ -104,39 +104,39 @@ static class RiderShape
         mesh.Facing(Vector3.UnitZ, mesh.Fitting(Color.white), new(-0.045f, 0.075f, 0.202f), new(0.045f, 0.075f, 0.202f), new(0, 0.042f, 0.19f));
     }
 
-    static void AddArm(MeshBuilder mesh, int side, bool fine)
+    static void AddArm(MeshBuilder mesh, int side)
     {
-        var sides = fine ? 5 : 3;
+        var sides = mesh.coarse ? 3 : 5;
         mesh.On(CyclistBone.LeftUpperArm, side);
         mesh.Rod(Down(-0.02f), Down(0.15f), 0.088f, mesh.In(CyclistSlot.Jersey), 0.074f, sides);
         mesh.Rod(Down(0.12f), Down(upperArmLength + 0.02f), 0.062f, mesh.In(CyclistSlot.Skin), 0.055f, sides);
-        if (fine)
+        if (!mesh.coarse)
             mesh.Rod(Down(-0.02f), Down(-0.075f), 0.088f, mesh.In(CyclistSlot.Jersey), 0, sides);
 
         mesh.On(CyclistBone.LeftForearm, side);
         mesh.Rod(Down(0), Down(forearmLength), 0.058f, mesh.In(CyclistSlot.Skin), 0.042f, sides);
-        if (!fine)
+        if (mesh.coarse)
             return;
         mesh.Rod(Down(0), Down(-0.05f), 0.058f, mesh.In(CyclistSlot.Skin), 0, sides);
         mesh.Ball(Down(forearmLength), 0.066f, mesh.Fitting(Paint.ink), 4, 3);
     }
 
-    static void AddLeg(MeshBuilder mesh, int side, bool fine)
+    static void AddLeg(MeshBuilder mesh, int side)
     {
-        var sides = fine ? 6 : 3;
+        var sides = mesh.coarse ? 3 : 6;
         mesh.On(CyclistBone.LeftThigh, side);
         mesh.Rod(Down(-0.03f), Down(0.29f), 0.112f, mesh.In(CyclistSlot.Shorts), 0.092f, sides);
         mesh.Rod(Down(0.27f), Down(thighLength + 0.01f), 0.086f, mesh.In(CyclistSlot.Skin), 0.07f, sides);
 
         mesh.On(CyclistBone.LeftShin, side);
-        if (fine)
+        if (!mesh.coarse)
         {
             mesh.Ball(Down(0), 0.078f, mesh.In(CyclistSlot.Skin), 4, 2);
             mesh.Rod(Down(0), Down(0.13f), 0.068f, mesh.In(CyclistSlot.Skin), 0.077f, sides);
         }
-        mesh.Rod(Down(fine ? 0.13f : 0), Down(0.28f), 0.077f, mesh.In(CyclistSlot.Skin), 0.052f, sides);
+        mesh.Rod(Down(mesh.coarse ? 0 : 0.13f), Down(0.28f), 0.077f, mesh.In(CyclistSlot.Skin), 0.052f, sides);
         mesh.Rod(Down(0.27f), Down(shinLength + 0.01f), 0.058f, mesh.Fitting(Paint.paper), 0.05f, sides);
-        if (!fine)
+        if (mesh.coarse)
             return;
 
         mesh.On(CyclistBone.LeftFoot, side);
