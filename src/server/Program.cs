@@ -18,7 +18,8 @@ static class Program
         command.SetAction((given, stop) => RunAsync(
             new ServerOptions { dataDirectory = given.GetRequiredValue(dataDirectory), urls = given.GetValue(urls), log = Print },
             stop));
-        return command.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
+        var invocation = new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) };
+        return command.Parse(args).InvokeAsync(invocation);
     }
 
     static async Task<int> RunAsync(ServerOptions options, CancellationToken stop)

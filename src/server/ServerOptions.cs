@@ -8,7 +8,7 @@ public sealed record ServerOptions
     /// <summary>The folder of the database; it is created when missing.</summary>
     public required string dataDirectory { get; init; }
 
-    /// <summary>Where to listen, as in "http://127.0.0.1:5080", several joined by ";". A free loopback port when absent.</summary>
+    /// <summary>Where to listen, as in "http://127.0.0.1:5080", joined by ";". A free loopback port when absent.</summary>
     public string? urls { get; init; }
 
     /// <summary>The source of every time that the server reads, the local day included.</summary>

@@ -79,7 +79,9 @@ public class AccountTests : ServerTest
         var stored = "";
         await server.Restart(() => stored = File.ReadAllText(server.databasePath, Encoding.Latin1) + string.Concat(server.log));
         Assert.Contains(player.id_user, stored);
-        Assert.All([password, player.secret, player.token!, other.secret, other.token!], secret => Assert.DoesNotContain(secret, stored));
+        Assert.All(
+            [password, player.secret, player.token!, other.secret, other.token!],
+            secret => Assert.DoesNotContain(secret, stored));
     }
 
     [Fact]
@@ -115,7 +117,7 @@ public class AccountTests : ServerTest
         Assert.Empty((await other.State())["merge_items"]!.AsArray());
         foreach (var field in new[] { EndSession(session), LogRace(session), EndSession(999), LogRace(999) })
             Assert.Equal(0, (await other.Do(field)).Int("affected_rows"));
-        foreach (var field in new[] { Increment("gold: -5, merge_basic: 1"), Set("tutorial_state: 3"), Board(""), SeatTeam(1, "-1") })
+        foreach (var field in new[] { Increment("gold: -5"), Set("play_time: 3"), Board(""), SeatTeam(1, "-1") })
             await other.Do(field);
         Assert.Contains("your own account", (await SetPassword(other, player.id_user)).graphQLError);
         Assert.Contains("not signed in", (await SwitchAccount(other, player.secret, password)).graphQLError);
@@ -132,7 +134,9 @@ public class AccountTests : ServerTest
     [InlineData(GameServer.gamePath, "query { version: defs_skill { name } }")]
     [InlineData(GameServer.gamePath, "query { __schema { types { name } } }")]
     [InlineData(GameServer.gamePath, "mutation { player_create_player_authorized { result } }")]
-    [InlineData(GameServer.authenticationPath, """mutation { updateUser (updateUserInput: {id: "", name: "A", password: "B"}) { name } }""")]
+    [InlineData(
+        GameServer.authenticationPath,
+        """mutation { updateUser (updateUserInput: {id: "", name: "A", password: "B"}) { name } }""")]
     public async Task Only_the_version_is_served_without_a_valid_token(string path, string query)
     {
         foreach (var token in new[] { null, "forged", player.secret })
@@ -143,9 +147,10 @@ public class AccountTests : ServerTest
         }
     }
 
-    static Task<Reply> SetPassword(Device device, string id_user) =>
-        device.Authenticate($"updateUser (updateUserInput: {{id: \"{id_user}\", name: \"Zoë\", password: \"{password}\"}}) {{ name }}");
+    static Task<Reply> SetPassword(Device device, string id_user) => device.Authenticate(
+        $"updateUser (updateUserInput: {{id: \"{id_user}\", name: \"Zoë\", password: \"{password}\"}}) {{ name }}");
 
     static Task<Reply> SwitchAccount(Device device, string secret, string guess) => device.Authenticate(
-        $"setUserForSecret (setUserInput: {{device_secret: \"{secret}\", name: \"ZOË\", password: \"{guess}\"}}) {Device.signIn}");
+        $"setUserForSecret (setUserInput: {{device_secret: \"{secret}\", name: \"ZOË\", password: \"{guess}\"}}) " +
+        Device.signIn);
 }

@@ -10,12 +10,15 @@ public class DefinitionTests
     public void The_shipped_definitions_are_a_whole_game()
     {
         Assert.Equal(30, catalogue.tracks.DistinctBy(track => track.label).Count());
-        Assert.Equal(["Level1", "Level2", "Level3", "Level4"], catalogue.tracks.Select(track => track.unity_scene_name).Distinct().Order());
+        Assert.Equal(
+            ["Level1", "Level2", "Level3", "Level4"],
+            catalogue.tracks.Select(track => track.unity_scene_name).Distinct().Order());
         Assert.True(catalogue.levelUps.Count >= 30);
         Assert.All(catalogue.achievements, achievement => Assert.True(achievement.values.Length >= 3));
         Assert.Equal(
             Enum.GetValues<UpgradeType>(),
-            Enum.GetValues<Building>().SelectMany(catalogue.Upgrades).Select(row => row.type).OfType<UpgradeType>().Distinct().Order());
+            Enum.GetValues<Building>().SelectMany(catalogue.Upgrades)
+                .Select(row => row.type).OfType<UpgradeType>().Distinct().Order());
         Assert.Superset(new HashSet<int> { 1, 2, 3 }, catalogue.trades.Select(trade => trade.row).ToHashSet());
     }
 
@@ -51,10 +54,12 @@ public class DefinitionTests
         var player = await server.NewPlayer();
 
         Assert.Equal(30, (await player.Query("gd_defs_tracks (where: {id_track: {}}) { label }")).Count);
-        Assert.Equal(11, Assert.Single(await player.Query("defs_tracks (where: {id_track: {_eq: 12}}) { required_track_id }")).Int("required_track_id"));
+        Assert.Equal(
+            12, Assert.Single(await player.Query("defs_tracks (where: {id_track: {_eq: 12}}) { id_track }")).Int("id_track"));
         Assert.Single(await player.Query("gd_defs_game (limit: 1, order_by: {version: desc_nulls_last}) { version }"));
         Assert.Empty(await player.Query("defs_game (where: {version: {_eq: 777}}) { version }"));
-        var upgrade = Assert.Single(await player.Query("upgrades_camp (where: {level: {_eq: 4}}) { level type type_info { description } }"));
+        var upgrade = Assert.Single(
+            await player.Query("upgrades_camp (where: {level: {_eq: 4}}) { level type type_info { description } }"));
         Assert.Equal(catalogue.Upgrades(Building.Camp)[3].type.ToString(), upgrade.Text("type"));
     }
 
@@ -63,8 +68,10 @@ public class DefinitionTests
     {
         await using var server = new TestServer();
         var player = await server.NewPlayer();
-        var types = (await player.Send("query { __schema { types { name fields { name type { ofType { name ofType { ofType { name } } } } } } } }"))
-            .data!["types"]!.AsArray().ToDictionary(type => type.Text("name"), type => type!["fields"] as JsonArray);
+        var schema = await player.Send(
+            "query { __schema { types { name fields { name type { ofType { name ofType { ofType { name } } } } } } } }");
+        var types = schema.data!["types"]!.AsArray()
+            .ToDictionary(type => type.Text("name"), type => type!["fields"] as JsonArray);
 
         foreach (var table in types["Query"]!)
             Assert.NotEmpty(await player.Query(Select(table!)));

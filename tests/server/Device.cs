@@ -62,8 +62,12 @@ sealed class Device(Func<Uri> address)
     public Task<Reply> LogIn(string withSecret) =>
         Authenticate($"loginDevice (loginDeviceInput: {{deviceSecret: \"{withSecret}\"}}) {signIn}");
 
-    public void Keep(Reply reply) =>
-        (id_user, secret, token) = (reply.data.Text("user_id"), reply.data.Text("device_secret"), reply.data.Text("access_token"));
+    public void Keep(Reply reply)
+    {
+        id_user = reply.data.Text("user_id");
+        secret = reply.data.Text("device_secret");
+        token = reply.data.Text("access_token");
+    }
 
     public Task<JsonNode> StartSession() =>
         Do($"start_session_authorized2 (args: {{version: \"1.0.0\"}}) {{ id_session player {{ {wholePlayer} }} }}");

@@ -13,7 +13,8 @@ static class Fields
 
     public static string Action(string name, string args) => $"{name}_authorized (args: {{{args}}}) {Device.outcome}";
 
-    public static string Increment(string members) => $"update_player_player (where: {{}}, _inc: {{{members}}}) {{ affected_rows }}";
+    public static string Increment(string members) =>
+        $"update_player_player (where: {{}}, _inc: {{{members}}}) {{ affected_rows }}";
 
     public static string Set(string members) => $"update_player_player (where: {{}}, _set: {{{members}}}) {{ affected_rows }}";
 
@@ -55,10 +56,11 @@ static class Fields
         $"insert_player_merge_item_new (objects: [{stacks}]) {{ affected_rows }}";
 
     public static string EndSession(int id) =>
-        $"update_session (where: {{id_session: {{_eq: {id}}}}}, _set: {{, load_time: 3.25, leaderboard_seen_times: 2}}) {{ affected_rows }}";
+        $"update_session (where: {{id_session: {{_eq: {id}}}}}, " +
+        "_set: {, load_time: 3.25, leaderboard_seen_times: 2}) { affected_rows }";
 
     public static string LogRace(int session) =>
         $"insert_minigame_log (objects: {{id_session: {session}, player_level: 1, power_balance: 5, id_track: 1, fps_avg: 60, " +
-        "fps_stdev: 1E-05, result: 1, result_time: 40.5, result_time_playing: 39, start: \"2030-05-01T12:00:00.0000000Z\", , , }) " +
-        "{ affected_rows }";
+        "fps_stdev: 1E-05, result: 1, result_time: 40.5, result_time_playing: 39, " +
+        "start: \"2030-05-01T12:00:00.0000000Z\", , , }) { affected_rows }";
 }

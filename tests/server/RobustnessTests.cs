@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using static Server.Tests.Fields;
 using static Server.Tests.TestServer;
 
@@ -111,6 +112,17 @@ public class RobustnessTests : ServerTest
 
         static string Repeat(string text, int times) => string.Concat(Enumerable.Repeat(text, times));
         static string Body(string query) => $$"""{"query": "{{query}}"}""";
+    }
+
+    [Fact]
+    public async Task A_garbled_body_is_refused_without_an_error_in_the_log()
+    {
+        using var sender = new TcpClient(server.address.Host, server.address.Port);
+        sender.Client.Send("POST /graphql HTTP/1.1\r\nHost: a\r\nTransfer-Encoding: chunked\r\n\r\nzz\r\n"u8);
+        using var answer = new StreamReader(sender.GetStream());
+
+        Assert.StartsWith("HTTP/1.1 400", await answer.ReadToEndAsync());
+        Assert.StartsWith("Listening", Assert.Single(server.log));
     }
 
     [Theory]

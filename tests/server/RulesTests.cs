@@ -78,7 +78,8 @@ public class RulesTests : ServerTest
         await player.Do($"player_create_player_authorized {Device.outcome}");
 
         var state = await player.State();
-        Assert.Equal([game.start_gold - 30, game.start_gems, game.max_energy_base, 1, 1], Read(state, "gold gems energy level level_gym"));
+        Assert.Equal(
+            [game.start_gold - 30, game.start_gems, game.max_energy_base, 1, 1], Read(state, "gold gems energy level level_gym"));
         Assert.Contains("Anonymous", state["user"].Text("name"));
         Assert.Equal("2030-05-01T12:00:00.0000000Z", state.Text("time_energy_produced"));
         Assert.DoesNotContain(null, state.AsObject().Select(member => member.Value));
@@ -154,7 +155,8 @@ public class RulesTests : ServerTest
         await player.Do(Increment($"gold: {total}"));
 
         foreach (var row in rows)
-            Assert.Equal([gold -= row.Int("cost_gold"), row.Int("level")], Read(await player.Do(Upgrade(building)), "gold level"));
+            Assert.Equal(
+                [gold -= row.Int("cost_gold"), row.Int("level")], Read(await player.Do(Upgrade(building)), "gold level"));
 
         Assert.Contains("highest level", (await player.Try(Upgrade(building))).actionError);
         Assert.Equal([rows.Count + 1, total], Read(await player.State(), $"level_{building} spend_resource_gold"));
@@ -170,7 +172,8 @@ public class RulesTests : ServerTest
         await player.Do(Increment("energy: -4"));
         Assert.Equal(firstRace, (await player.State()).Time("time_energy_produced"));
 
-        await player.Do(Action("player_energy_produced", "count_produced: 3, time_produced: \"2030-05-02T01:30:00.0000000+02:00\""));
+        await player.Do(
+            Action("player_energy_produced", "count_produced: 3, time_produced: \"2030-05-02T01:30:00.0000000+02:00\""));
         var state = await player.State();
         Assert.Equal(game.max_energy_base - 5, state.Int("energy"));
         Assert.Equal("2030-05-01T23:30:00.0000000Z", state.Text("time_energy_produced"));
@@ -194,9 +197,11 @@ public class RulesTests : ServerTest
         await player.Do(SeatTeam(1, "12, -1, 7"));
 
         var state = await player.State();
-        Assert.Equal([2, 10, 2, 1, 90, 3], Read(state, "level experience merge_basic merge_basic_level play_time tutorial_state"));
         Assert.Equal(
-            """[{"level":2,"type":"GEMS","amount":1},{"level":1,"type":"GOLD","amount":2}]""", state["merge_items"]!.ToJsonString());
+            [2, 10, 2, 1, 90, 3], Read(state, "level experience merge_basic merge_basic_level play_time tutorial_state"));
+        Assert.Equal(
+            """[{"level":2,"type":"GEMS","amount":1},{"level":1,"type":"GOLD","amount":2}]""",
+            state["merge_items"]!.ToJsonString());
         Assert.Equal("""[{"id_track":1,"team":[12,-1,7]}]""", (await player.Do(trackTeams)).ToJsonString());
     }
 

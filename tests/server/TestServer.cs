@@ -62,6 +62,6 @@ sealed class TestServer : IAsyncDisposable
         folder.Delete(recursive: true);
     }
 
-    GameServer Start() =>
-        GameServer.Start(new ServerOptions { dataDirectory = folder.FullName, time = clock, log = (_, line) => log.Enqueue(line) });
+    GameServer Start() => GameServer.Start(
+        new ServerOptions { dataDirectory = folder.FullName, time = clock, log = (_, line) => log.Enqueue(line) });
 }

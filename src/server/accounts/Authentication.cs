@@ -52,5 +52,6 @@ sealed class Authentication
         return Caller(call);
     }
 
-    static SignIn SignIn(Call call, Account account, string secret) => new(account, secret, Credentials.IssueToken(call, account));
+    static SignIn SignIn(Call call, Account account, string secret) =>
+        new(account, secret, Credentials.IssueToken(call, account));
 }

@@ -46,5 +46,6 @@ static class Names
         Rune.GetUnicodeCategory(character)
             is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
-    static bool IsBlank(Rune character) => Rune.IsWhiteSpace(character) || Rune.GetUnicodeCategory(character) == UnicodeCategory.Format;
+    static bool IsBlank(Rune character) =>
+        Rune.IsWhiteSpace(character) || Rune.GetUnicodeCategory(character) == UnicodeCategory.Format;
 }

@@ -18,7 +18,8 @@ sealed class Passwords
     {
         Refusal.Unless(password.Length > 0, "A password cannot be empty.");
         call.database.Execute(
-            "UPDATE account SET password_hash = @hash WHERE id = @id", new { hash = hasher.HashPassword(account, password), account.id });
+            "UPDATE account SET password_hash = @hash WHERE id = @id",
+            new { hash = hasher.HashPassword(account, password), account.id });
     }
 
     /// <summary>After a few wrong guesses, each one doubles the time in which no password is looked at.</summary>

@@ -17,7 +17,8 @@ static class AuthenticationApi
             ["setUserForSecret"] = (call, given) =>
             {
                 var input = given["setUserInput"];
-                return authentication.SwitchAccount(call, input.Text("device_secret"), input.Text("name"), input.Text("password"));
+                return authentication.SwitchAccount(
+                    call, input.Text("device_secret"), input.Text("name"), input.Text("password"));
             },
             ["updateUser"] = (call, given) =>
             {

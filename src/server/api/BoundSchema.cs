@@ -24,7 +24,8 @@ static class BoundSchema
             foreach (var field in type.Fields)
             {
                 var resolver = isRoot ? api.resolvers[field.Name] : api.resolvers.GetValueOrDefault($"{type.Name}.{field.Name}");
-                field.Resolver = new FuncFieldResolver<object?>(resolver is null ? ReadMember : context => Run(resolver, context));
+                field.Resolver = new FuncFieldResolver<object?>(
+                    resolver is null ? ReadMember : context => Run(resolver, context));
             }
         }
 

@@ -35,7 +35,8 @@ sealed class GameApi
 
         foreach (var testerPrefix in new[] { "", "gd_" })
         {
-            Field($"{testerPrefix}defs_tracks", (call, given) => Where(call.catalogue.tracks, given, "id_track", row => row.id_track));
+            Field($"{testerPrefix}defs_tracks", (call, given) =>
+                Where(call.catalogue.tracks, given, "id_track", row => row.id_track));
             Field($"{testerPrefix}defs_game", (call, given) =>
                 Where([call.game], given, "version", row => row.version).Take(given.Get<int?>("limit") ?? int.MaxValue));
         }
@@ -46,7 +47,8 @@ sealed class GameApi
         foreach (var building in Enum.GetValues<Building>())
         {
             var name = LowerCase(building);
-            Field($"upgrades_{name}", (call, given) => Where(call.catalogue.Upgrades(building), given, "level", row => row.level));
+            Field($"upgrades_{name}", (call, given) =>
+                Where(call.catalogue.Upgrades(building), given, "level", row => row.level));
             Field($"upgrades_upgrade_{name}_authorized", (call, _) => Players.UpgradeBuilding(call, building));
         }
     }
@@ -92,7 +94,8 @@ sealed class GameApi
         Field("get_daily_reward_authorized", (call, _) => Camp.ClaimDailyReward(call));
         Action("trade_make_trade_authorized", (call, args) => Shop.Trade(call, args.Int("id_trade")));
         Field("delete_player_merge_item_new", (call, _) => MergeBoard.Clear(call));
-        Field("insert_player_merge_item_new", (call, given) => MergeBoard.Fill(call, [.. given.Objects("objects").Select(ReadStack)]));
+        Field("insert_player_merge_item_new", (call, given) =>
+            MergeBoard.Fill(call, [.. given.Objects("objects").Select(ReadStack)]));
     }
 
     void AddCyclists()
@@ -176,7 +179,8 @@ sealed class GameApi
         face = row.Get<string?>("face_composition") ?? "{}",
     };
 
-    static MergeStack ReadStack(Arguments row) => new(Enum.Parse<Resource>(row.Text("type")), row.Int("level"), row.Int("amount"));
+    static MergeStack ReadStack(Arguments row) =>
+        new(Enum.Parse<Resource>(row.Text("type")), row.Int("level"), row.Int("amount"));
 
     static RaceLog ReadRaceLog(Arguments row) => new(
         row.Get<long>("id_session"), row.Get<DateTime>("start"), row.Int("id_track"), row.Int("player_level"),

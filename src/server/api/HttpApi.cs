@@ -40,7 +40,17 @@ sealed class HttpApi(Database database, Catalogue catalogue, ServerOptions optio
         if (!HttpMethods.IsPost(request.Method))
             return (StatusCodes.Status405MethodNotAllowed, Endpoint.Failure("Requests are sent with POST."));
 
-        var body = await ReadBodyAsync(request);
+        MemoryStream? body;
+        try
+        {
+            body = await ReadBodyAsync(request);
+        }
+        catch (IOException)
+        {
+            // The sender went away or garbled its body, which is no fault of the server's to log.
+            return (StatusCodes.Status400BadRequest, Endpoint.Failure("The request did not arrive whole."));
+        }
+
         if (body is null)
             return (StatusCodes.Status413PayloadTooLarge, Endpoint.Failure("The request is too large."));
         if (ReadQuery(body) is not { } query)
@@ -53,7 +63,7 @@ sealed class HttpApi(Database database, Catalogue catalogue, ServerOptions optio
         catch (Exception fault)
         {
             options.log(LogLevel.Error, $"A request to {request.Path} failed: {fault}");
-            return (StatusCodes.Status500InternalServerError, Endpoint.Failure("The server ran into a problem. Please try again."));
+            return (StatusCodes.Status500InternalServerError, Endpoint.Failure("The server ran into a problem."));
         }
     }
 

@@ -16,7 +16,8 @@ sealed class Operation
     {
         try
         {
-            document = Parser.Parse(EscapeControls(text), new ParserOptions { Ignore = IgnoreOptions.Comments, MaxDepth = deepestNesting });
+            document = Parser.Parse(
+                EscapeControls(text), new ParserOptions { Ignore = IgnoreOptions.Comments, MaxDepth = deepestNesting });
         }
         catch (GraphQLParserException error)
         {
@@ -39,8 +40,11 @@ sealed class Operation
 
     public string[] rootFields { get; }
 
-    static int CountFields(GraphQLSelectionSet? set) => set?.Selections.Sum(selection =>
-        selection is GraphQLField field ? 1 + CountFields(field.SelectionSet) : throw new BadRequest("Fragments are not served.")) ?? 0;
+    static int CountFields(GraphQLSelectionSet? set) => set?.Selections.Sum(CountWithChildren) ?? 0;
+
+    static int CountWithChildren(ASTNode selection) => selection is GraphQLField field
+        ? 1 + CountFields(field.SelectionSet)
+        : throw new BadRequest("Fragments are not served.");
 
     // The game leaves rare control characters in its texts unescaped. A name with one must reach the rule that explains why not.
     static string EscapeControls(string text)

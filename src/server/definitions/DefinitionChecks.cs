@@ -21,7 +21,10 @@ static class DefinitionChecks
     {
         var game = catalogue.game;
         foreach (var constant in typeof(GameConstants).GetProperties())
-            table.Require(constant.GetValue(game) is not (int and < 0 or short and < 0 or double and < 0), $"{constant.Name} is negative");
+        {
+            var isNegative = constant.GetValue(game) is int and < 0 or short and < 0 or double and < 0;
+            table.Require(!isNegative, $"{constant.Name} is negative");
+        }
 
         table.Require(game is { max_energy_base: > 0, one_energy_per_x_seconds: > 0 }, "energy needs a store and a period");
         table.Require(game.start_cyclist_amount > 0, "the first race needs start_cyclist_amount of 1 or more");
@@ -29,11 +32,13 @@ static class DefinitionChecks
         table.Require(game.cyclist_cost_random_min <= game.cyclist_cost_random_max, "cyclist_cost_random_min is above its max");
         table.Require(game.min_leeward_width <= game.max_leeward_width, "min_leeward_width is above its max");
         table.Require(
-            game.max_level_gym == catalogue.Upgrades(Building.Gym).Count, "max_level_gym must be the last level of upgrades-gym.json");
+            game.max_level_gym == catalogue.Upgrades(Building.Gym).Count,
+            "max_level_gym must be the last level of upgrades-gym.json");
 
         var bestPremiumTier = 2 + catalogue.CountUpgrades(Building.Recruitment, int.MaxValue, HIGHER_MAXIMUM_POSSIBLE_TIER);
         table.Require(
-            game.cyclist_tier_base_costs.Length > bestPremiumTier, $"cyclist_tier_base_costs must go up to tier {bestPremiumTier}");
+            game.cyclist_tier_base_costs.Length > bestPremiumTier,
+            $"cyclist_tier_base_costs must go up to tier {bestPremiumTier}");
 
         foreach (var tagged in new[] { game.trade_best_value, game.trade_most_popular, game.trade_starter_pack })
         {
@@ -47,7 +52,8 @@ static class DefinitionChecks
     {
         table.RequireEach((row, number) => row.id_track == number, "id_track must count from 1 without gaps");
         table.RequireEach(
-            (row, number) => row.required_track_id == (number == 1 ? null : number - 1), "required_track_id must be the track before");
+            (row, number) => row.required_track_id == (number == 1 ? null : number - 1),
+            "required_track_id must be the track before");
         table.RequireEach(row => row.min_power >= 0 && row.power > row.min_power, "power must be above min_power");
         table.RequireEach(row => row is { energy_cost: >= 0, win_gold: >= 0, win_xp: >= 0 }, "a cost or reward is negative");
         table.RequireEach(row => row is { label.Length: > 0, unity_scene_name.Length: > 0 }, "it needs a label and a scene");
@@ -62,9 +68,11 @@ static class DefinitionChecks
         table.Require(table.rows.Count == trackCount, "it must have one row for each track");
         table.RequireEach((row, number) => row.id_track == number, "id_track must count from 1 without gaps");
         table.RequireEach(
-            row => IsRange(row.turn_pause) && IsRange(row.turn_angle) && IsRange(row.turn_duration), "a turn range must be [least, most]");
+            row => IsRange(row.turn_pause) && IsRange(row.turn_angle) && IsRange(row.turn_duration),
+            "a turn range must be [least, most]");
         table.RequireEach(
-            row => row is { drain: { follow: >= 0, sprint: >= 0, tap: >= 0 }, tap_boost: >= 0, slowdown: >= 0, riders_behind: >= 0 },
+            row => row is { tap_boost: >= 0, slowdown: >= 0, riders_behind: >= 0 } &&
+                row.drain is { follow: >= 0, sprint: >= 0, tap: >= 0 },
             "a rate or count is negative");
 
         static bool IsRange(double[] range) => range is [>= 0 and var least, var most] && least <= most;
@@ -92,10 +100,12 @@ static class DefinitionChecks
         table.Require(table.rows.Count == Enum.GetValues<SkillType>().Length - 1, "every skill needs a row");
         table.RequireEach(row => row.description.Contains("XXX"), "the description needs XXX for the skill's power");
         table.RequireEach(
-            row => row.base_min >= 0 && row.base_min <= row.base_max && row.tier_bonus_min >= 0 && row.tier_bonus_min <= row.tier_bonus_max,
+            row => row.base_min >= 0 && row.base_min <= row.base_max &&
+                row.tier_bonus_min >= 0 && row.tier_bonus_min <= row.tier_bonus_max,
             "a range is negative or upside down");
         table.RequireEach(
-            row => row.min_player_level <= 1 || !startingSkills.Contains(row.skill_type), "the first team has this skill at level 1");
+            row => row.min_player_level <= 1 || !startingSkills.Contains(row.skill_type),
+            "the first team has this skill at level 1");
         return table.rows;
     }
 
@@ -104,7 +114,8 @@ static class DefinitionChecks
         table.RequireUnique(row => row.type, "type");
         table.Require(table.rows.Count == Enum.GetValues<AchievementType>().Length, "every counter needs a row");
         table.RequireEach(
-            row => row.values is [> 0, ..] && row.values.SequenceEqual(row.values.Distinct().Order()), "values must rise from 1 or more");
+            row => row.values is [> 0, ..] && row.values.SequenceEqual(row.values.Distinct().Order()),
+            "values must rise from 1 or more");
         return table.rows;
     }
 
@@ -121,7 +132,8 @@ static class DefinitionChecks
         table.RequireUnique(row => row.reward_type, "reward_type");
         table.Require(table.rows.Count == Enum.GetValues<Resource>().Length, "every resource needs a row");
         table.RequireEach(
-            row => row is { max_level: > 0, reward_amount: > 0, rarity: >= 0 }, "it needs a level, a reward and a rarity of 0 or more");
+            row => row is { max_level: > 0, reward_amount: > 0, rarity: >= 0 },
+            "it needs a level, a reward and a rarity of 0 or more");
         table.RequireEach(
             row => row.reward_type != Resource.GOLD || row.max_level == startingItemsGoldLevel,
             $"gold's max_level must be {startingItemsGoldLevel}, so that the starting items merge to a reward");

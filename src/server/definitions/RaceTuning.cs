@@ -14,6 +14,6 @@ sealed record RaceTuning(
     /// <summary>Shares of the full stamina: a second out of the wedge, a second of sprinting, and one tap.</summary>
     public sealed record Drain(double follow, double sprint, double tap);
 
-    /// <summary>A rider's share of the full sprint speed, the seconds until it starts, and until it tires (null: never).</summary>
+    /// <summary>A share of the full sprint speed, and the seconds until the rider starts and tires (null: never).</summary>
     public sealed record Sprinter(double speed, double start, double? wornout);
 }

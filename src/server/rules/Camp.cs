@@ -2,7 +2,7 @@ using Server.Definitions;
 
 namespace Server.Rules;
 
-/// <summary>The camp's rewards and the daily reward. The game runs the camp's schedule; the server mirrors its counters.</summary>
+/// <summary>Camp rewards and the daily reward. The game runs the camp's schedule; the server mirrors its counters.</summary>
 static class Camp
 {
     public static Outcome Spawn(Call call, int waiting, DateTime time)
@@ -13,7 +13,7 @@ static class Camp
         return new Outcome();
     }
 
-    /// <summary>Books a claimed reward. A merge item is not booked here: it arrives with the next snapshot of the board.</summary>
+    /// <summary>Books a claimed reward, except a merge item: that arrives with the next snapshot of the board.</summary>
     public static Outcome Claim(Call call, int waiting, int gold, int energy)
     {
         var player = call.player;

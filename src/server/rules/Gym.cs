@@ -45,6 +45,7 @@ static class Gym
         return new Outcome(call.player.gold);
     }
 
-    static Cyclist TeamMember(Call call, int id_cyclist) =>
-        Roster.Find(call, id_cyclist) is { isTeamMember: true } cyclist ? cyclist : throw new Refusal("This cyclist is not on your team.");
+    static Cyclist TeamMember(Call call, int id_cyclist) => Roster.Find(call, id_cyclist) is { isTeamMember: true } cyclist
+        ? cyclist
+        : throw new Refusal("This cyclist is not on your team.");
 }

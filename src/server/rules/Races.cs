@@ -36,7 +36,8 @@ static class Races
         CheckTrack(call, id_track);
         Refusal.Unless(NumberList.Parse(team).All(id_cyclist => id_cyclist >= -1), "There can be no such team.");
         return new AffectedRows(call.database.Execute(
-            "REPLACE INTO track_team (player, id_track, team) VALUES (@id, @id_track, @team)", new { call.player.id, id_track, team }));
+            "REPLACE INTO track_team (player, id_track, team) VALUES (@id, @id_track, @team)",
+            new { call.player.id, id_track, team }));
     }
 
     static void CheckTrack(Call call, int id_track) =>

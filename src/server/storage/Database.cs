@@ -32,7 +32,7 @@ sealed class Database : IAsyncDisposable
             connection.Execute("COMMIT");
             return new Database(connection);
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             connection?.Dispose();
             throw new ServerStartException($"The database {path} is damaged or out of reach: {error.Message}", error);

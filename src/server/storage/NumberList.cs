@@ -13,6 +13,7 @@ static class NumberList
         return numbers is [""] ? [] : Array.ConvertAll(numbers, ParseNumber);
     }
 
-    static int ParseNumber(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new Refusal("A list holds only numbers.");
+    static int ParseNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number)
+        ? number
+        : throw new Refusal("A list holds only numbers.");
 }
