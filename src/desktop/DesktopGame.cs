@@ -1,3 +1,4 @@
+using Engine.Ui;
 using Server;
 
 namespace Desktop;
@@ -43,6 +44,9 @@ public sealed class DesktopGame : IDisposable
             session.loop.RunFrame(pacer.BeginFrame());
             window.Draw();
             window.Present();
+            // The first frame is not kept waiting for the icon.
+            if (Time.frame == 1)
+                window.SetIcon((VectorSprite)Sprite.Named("app-icon"));
             pacer.WaitForNextFrame(Application.targetFrameRate);
         }
 

@@ -1,5 +1,7 @@
+using Engine.Ui;
 using SDL;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Desktop;
@@ -60,6 +62,18 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         keepsScreenAwake = Application.keepScreenAwake;
         _ = keepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void SetIcon(VectorSprite picture)
+    {
+        const int size = 128;
+        using var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        picture.Paint(canvas, SKRect.Create(size, size));
+        var surface = SDL_CreateSurfaceFrom(size, size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
     }
 
     public void Hide() => SDL_HideWindow(window);
