@@ -1,0 +1,51 @@
+using Engine.Animation;
+using Engine.Ui;
+using static Shell.AccountForms;
+
+namespace Shell;
+
+/// <summary>Two windows side by side, of which one slides into view.</summary>
+static class LoginScreenTemplate
+{
+    [Template("Screens/LoginScreen")]
+    static Entity Build()
+    {
+        var screen = new LoginScreen();
+        var login = Window(
+            WindowHeader("Welcome back"),
+            WindowBody(
+                Body("Carry on with a team that you registered. It takes the place of the one that you have here."),
+                NameInput(out screen.nameFieldLogin, screen.OnClickLogin),
+                PasswordInput(out screen.passwordFieldLogin, "Your password", screen.OnClickLogin),
+                ErrorText(out screen.errorMessageTextLogin)),
+            WindowFooter(
+                Button("Register instead", Theme.paperButton, () => screen.SwitchPanels(showRegister: true)),
+                Button("Log in", ButtonStyle.Green, screen.OnClickLogin)));
+        var register = Window(
+            WindowHeader("Keep your team"),
+            WindowBody(
+                Body("With a name and a password you can always log in to this team again."),
+                NameInput(out screen.nameFieldRegister, screen.OnClickRegister),
+                PasswordInput(out screen.passwordFieldRegister, "Optional", screen.OnClickRegister),
+                ErrorText(out screen.errorMessageTextRegister)),
+            WindowFooter(
+                Button("Log in instead", Theme.paperButton, () => screen.SwitchPanels(showRegister: false)),
+                Button("Register", ButtonStyle.Green, screen.OnClickRegister)));
+
+        screen.animator = new Animator()
+            .State(new Clip("ToLogin", Theme.slideSeconds).Tween(Slide, 1, 0, Ease.OutCubic))
+            .State(new Clip("ToRegister", Theme.slideSeconds).Tween(Slide, 0, 1, Ease.OutCubic))
+            .OnBool("register", true, to: "ToRegister")
+            .OnBool("register", false, to: "ToLogin");
+        return Area(Backdrop(), login, register, BackButton(screen.GoToNextScreen).At(Anchor.topLeft, Theme.margin, -Theme.margin))
+            .With(screen.animator).AsScreen(screen, ScreenType.Login);
+
+        void Slide(float towardsRegister)
+        {
+            login.ui.shift = new Vector2(-towardsRegister * Display.canvasWidth, 0);
+            register.ui.shift = new Vector2((1 - towardsRegister) * Display.canvasWidth, 0);
+            login.SetActive(towardsRegister < 1);
+            register.SetActive(towardsRegister > 0);
+        }
+    }
+}

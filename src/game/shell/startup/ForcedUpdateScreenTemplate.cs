@@ -1,0 +1,20 @@
+using Engine.Ui;
+
+namespace Shell;
+
+/// <summary>The village behind a window whose only way on is the store.</summary>
+static class ForcedUpdateScreenTemplate
+{
+    [Template("Screens/ForcedUpdateScreen")]
+    static Entity Build()
+    {
+        var screen = new ForcedUpdateScreen();
+        return Lakeside.Build(
+            Lakeside.Logo(),
+            Window(
+                WindowHeader("Time for an update"),
+                WindowBody(Icon("glyph-update", 160), Body().As(out screen.forcedUpdateText)),
+                WindowFooter(Button("Go to store", ButtonStyle.Green, screen.OnClickGoToStore))).At(Anchor.bottom, 0, 400))
+            .AsScreen(screen, ScreenType.ForcedUpdate);
+    }
+}
