@@ -1,6 +1,7 @@
 using System.Reflection;
 using GraphQL;
 using Server;
+using Shell;
 using ServerLogLevel = Microsoft.Extensions.Logging.LogLevel;
 
 namespace Desktop;
@@ -48,7 +49,7 @@ public sealed class GameSession : IDisposable
         Assets.Provide(BackendSettings.assetPath, endpoints);
     }
 
-    public void StartGame() => Scenes.Load("Main");
+    public void StartGame() => GameStart.Begin();
 
     /// <summary>Runs the game's quit hooks and lets its last requests finish.</summary>
     public void Quit() => loop.Quit(quitGrace);

@@ -6,9 +6,7 @@ namespace Shell;
 public sealed class DepressButtonAnimation : Component, IPointerDown, IPointerUp
 {
     public Button? button;
-
-    /// <summary>Its anchored position is its offset from the button, and so the depth of the press.</summary>
-    public Graphic shadow = null!;
+    public DropShadow shadow = null!;
 
     Vector2 anchoredPosition;
     bool isDown;
@@ -20,7 +18,7 @@ public sealed class DepressButtonAnimation : Component, IPointerDown, IPointerUp
         if (isDown || button is { interactable: false })
             return;
         anchoredPosition = entity.ui.anchoredPosition;
-        entity.ui.anchoredPosition += new Vector2(0, shadow.ui.anchoredPosition.Y);
+        entity.ui.anchoredPosition += new Vector2(0, shadow.offset.Y);
         shadow.enabled = false;
         isDown = true;
     }

@@ -66,7 +66,11 @@ public static class Placing
         public Entity DockBottom(float distance = 0, float sides = 0) => entity.Dock(0, distance, sides);
 
         /// <summary>Degrees anticlockwise.</summary>
-        public Entity Rotated(float degrees) => entity.Set<Transform>(own => own.localEulerAngles = new Vector3(0, 0, degrees));
+        public Entity Rotated(float degrees)
+        {
+            entity.transform.localEulerAngles = new Vector3(0, 0, degrees);
+            return entity;
+        }
 
         public Entity Padding(Insets padding) => entity.Set<LayoutGroup>(group => group.padding = padding);
 

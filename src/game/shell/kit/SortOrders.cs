@@ -14,4 +14,7 @@ public static class SortOrders
     public const int dialogs = 600;
     public const int floatingText = 700;
     public const int loading = 800;
+
+    /// <summary>The call that failed may be one that the loading bar is still covering.</summary>
+    public const int connectionLost = 900;
 }

@@ -59,9 +59,8 @@ sealed class SideRider : Component
         var bend = MathF.Acos((thighLength * thighLength + span * span - shinLength * shinLength) / (2 * thighLength * span));
         var thighAngle = AngleOf(pedal - hip) + bend;
         var knee = hip + new Vector2(MathF.Cos(thighAngle), MathF.Sin(thighAngle)) * thighLength;
-        leg.thigh.transform.localEulerAngles = new Vector3(0, 0, thighAngle * Maths.radiansToDegrees);
-        leg.shin.transform.localEulerAngles = new Vector3(0, 0, AngleOf(pedal - knee) * Maths.radiansToDegrees);
-        leg.shin.ui.anchoredPosition = knee;
+        leg.thigh.Rotated(thighAngle * Maths.radiansToDegrees);
+        leg.shin.Rotated(AngleOf(pedal - knee) * Maths.radiansToDegrees).ui.anchoredPosition = knee;
     }
 
     static float AngleOf(Vector2 direction) => MathF.Atan2(direction.Y, direction.X);

@@ -31,7 +31,7 @@ sealed class IntroClip : VideoClip
 
         var wayToRoll = 760 * (1 - Between(0.25f, 1.1f, Ease.OutBack));
         badge.ui.shift = new Vector2(-wayToRoll, 0);
-        badge.transform.localEulerAngles = new Vector3(0, 0, wayToRoll / (badge.ui.width / 2) * Maths.radiansToDegrees);
+        badge.Rotated(wayToRoll / (badge.ui.width / 2) * Maths.radiansToDegrees);
 
         var unfolded = Between(0.9f, 1.35f, Ease.OutBack);
         plate.transform.localScale = new Vector3(unfolded, unfolded, 1);

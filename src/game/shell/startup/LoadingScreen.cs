@@ -89,8 +89,10 @@ public sealed class LoadingScreen : ScreenBase
     void Report(Exception error)
     {
         Log.Error(error);
-        if (Login.IsTestingDefinitions(AccountManager.player))
-            loadErrorsText.text += error.Message + "\n";
+        if (!Login.IsTestingDefinitions(AccountManager.player))
+            return;
+        loadErrorsText.text += Markup.Escape(error.Message) + "\n";
+        loadErrorsText.entity.SetActive(true);
     }
 
     static async Task StartTutorialRace(Account account)

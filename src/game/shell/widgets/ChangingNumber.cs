@@ -33,7 +33,7 @@ public sealed class ChangingNumber : Component
     public void SetNumber(int number)
     {
         changesLeft = 0;
-        Display(number);
+        ShowNumber(number);
     }
 
     public void SetNumber(int number, string? prefix, string? suffix)
@@ -73,7 +73,7 @@ public sealed class ChangingNumber : Component
     {
         if (changesLeft <= 0)
             return;
-        Display(changesLeft == 1 ? targetNumber : currentNumber + step);
+        ShowNumber(changesLeft == 1 ? targetNumber : currentNumber + step);
         changesLeft--;
     }
 
@@ -90,7 +90,7 @@ public sealed class ChangingNumber : Component
             SetNumber(targetNumber);
     }
 
-    void Display(int number)
+    void ShowNumber(int number)
     {
         initialized = true;
         currentNumber = number;

@@ -9,10 +9,15 @@ public sealed class SwitchLook(Toggle toggle, Image track, UiTransform knob) : C
 
     float position;
 
-    protected override void OnStart() => Show(toggle.isOn ? 1 : 0);
+    /// <summary>For a toggle that turns something off, such as a mute: it looks on while it is off.</summary>
+    public bool isInverted { get; set; }
+
+    float target => toggle.isOn != isInverted ? 1 : 0;
+
+    protected override void OnStart() => Show(target);
 
     protected override void OnLateUpdate() =>
-        Show(Maths.MoveTowards(position, toggle.isOn ? 1 : 0, Time.realDeltaTime / Theme.releaseSeconds));
+        Show(Maths.MoveTowards(position, target, Time.realDeltaTime / Theme.releaseSeconds));
 
     void Show(float share)
     {

@@ -1,0 +1,46 @@
+using GraphQL.Data;
+using Modules;
+using Shell;
+
+namespace Playtesting;
+
+/// <summary>Getting into the game, and from screen to screen.</summary>
+public static class Navigating
+{
+    extension(Player player)
+    {
+        public Task AcceptConsent() => player.Tap("Accept");
+
+        /// <summary>Waits until the screen has fully arrived.</summary>
+        public Task WaitForScreen(ScreenType type) => player.WaitUntil(
+            () => ScreenManager.instance is { inTransition: false } screens && screens.currentScreen?.screenType == type,
+            what: $"the {type} screen");
+
+        /// <summary>Opens a screen by its tab on the bottom bar.</summary>
+        public async Task GoTo(ScreenType type)
+        {
+            await player.WaitUntil(() => ScreenManager.instance is { inTransition: false });
+            await player.Tap(Scenes.FindAll<BottomPanelButton>().Single(tab => tab.screenType == type));
+            await player.WaitForScreen(type);
+        }
+
+        /// <summary>Sees start-up through, and spares a new player the tutorial race by telling the server that it is done.</summary>
+        public async Task StartAtCamp()
+        {
+            var isLoaded = false;
+            void SkipTutorial(ScreenBase? screen)
+            {
+                if (screen is LoadingScreen)
+                    AccountManager.player.SetTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished).Forget();
+                isLoaded = ScreenManager.instance?.lastScreenType == ScreenType.Loading;
+            }
+
+            ScreenManager.onScreenChange += SkipTutorial;
+            if (!Consent.haveConsent)
+                await player.AcceptConsent();
+            await player.WaitUntil(() => isLoaded && ScreenManager.instance is { inTransition: false }, what: "the camp");
+            ScreenManager.onScreenChange -= SkipTutorial;
+            await player.WaitForQuiet();
+        }
+    }
+}
