@@ -29,7 +29,7 @@ sealed class Plot(Landscape landscape, Terrain terrain, int index)
     readonly List<(Belt belt, Vector3 position, float yaw, float scale, Action<MeshBuilder> shape)> items = [];
     readonly List<(Vector3 center, float radius)> taken = [];
 
-    public Landscape landscape => landscape;
+    public Landscape landscape { get; } = landscape;
     public float halfWidth => terrain.halfWidth;
 
     /// <summary>Seeded, so that a landscape looks the same in every race.</summary>
