@@ -31,6 +31,7 @@ public abstract class Service
         }
         catch (Exception error)
         {
+            Log.Error(error);
             ReportFailure(error.Message);
             return false;
         }

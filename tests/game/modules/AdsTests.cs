@@ -14,7 +14,8 @@ public class AdsTests
     {
         var network = await Start();
         List<(string what, bool onMainThread)> heard = [];
-        ads.ShowRewarded("unit", () => heard.Add(("reward", MainThread.isCurrent)), () => heard.Add(("closed", MainThread.isCurrent)));
+        void Hear(string what) => heard.Add((what, MainThread.isCurrent));
+        ads.ShowRewarded("unit", () => Hear("reward"), () => Hear("closed"));
 
         var ad = Assert.Single(network.ads);
         await Reports.FromAnotherThread(() => ad.listener.OnLoaded(ad));
@@ -93,7 +94,8 @@ public class AdsTests
     {
         player.log.Expect("AdSettings json deserialization failed");
         AdsSettings.UpdateConfigFromJSON("{ broken");
-        AdsSettings.UpdateConfigFromJSON("""{ "logLevel": 2, "adUnits": [], "adNetworks": { "a": { "name": "A", "id": "1" } } }""");
+        AdsSettings.UpdateConfigFromJSON(
+            """{ "logLevel": 2, "adUnits": [], "adNetworks": { "a": { "name": "A", "id": "1" } } }""");
         AdLogger.Log("chatter");
         AdLogger.LogWarning("careful");
 
@@ -115,8 +117,8 @@ public class AdsTests
         public readonly List<ScriptedAd> ads = [];
         public readonly List<bool> partnerConsents = [];
 
-        public void Start(Action<IReadOnlyDictionary<string, AdapterState>> started) =>
-            Reports.FromAnotherThread(() => started(new Dictionary<string, AdapterState> { ["slow"] = AdapterState.NotReady })).Forget();
+        public void Start(Action<IReadOnlyDictionary<string, AdapterState>> started) => Reports.FromAnotherThread(
+            () => started(new Dictionary<string, AdapterState> { ["slow"] = AdapterState.NotReady })).Forget();
 
         public void StartPartner(MediationPartner partner) { }
         public void SetPartnerConsent(MediationPartner partner, bool personalizedAds) => partnerConsents.Add(personalizedAds);

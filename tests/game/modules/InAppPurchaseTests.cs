@@ -61,7 +61,7 @@ public class InAppPurchaseTests
         public void Note(string step) => story.Add(MainThread.isCurrent ? step : step + " off the main thread");
 
         public void Start(IPurchaseListener listener, StoreSetup setup) => listener.OnInitialized(this, this);
-        public StoreProduct? FindProduct(string productId) => new[] { gems, coins }.FirstOrDefault(p => p.listing.id == productId);
+        public StoreProduct? FindProduct(string productId) => productId == "gems" ? gems : coins;
         public void StartPurchase(StoreProduct product) => Note($"started {product.listing.id}");
         public void ConfirmPurchase(StoreProduct product) => Note($"confirmed {product.listing.id}");
         public void FetchProducts(IReadOnlySet<ProductListing> products, Action succeeded, Action<StoreStartFailure> failed) { }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using System.Text;
@@ -12,8 +13,8 @@ public class ObjectStreamTests
 
     static List<Lap> laps =>
     [
-        new() { rider = "Zoë", valid = true, place = -3, number = 7, session = 1L << 40, time = 61.5f, start = noon, splits = [4, 5] },
-        new() { bonus = 0.25f, end = DateTime.SpecifyKind(noon, DateTimeKind.Local), splits = [] },
+        new() { rider = "Zoë", valid = true, place = -3, session = 1L << 40, time = 61.5f, start = noon, splits = [4, 5] },
+        new() { number = 7, bonus = 0.25f, end = DateTime.SpecifyKind(noon, DateTimeKind.Local), splits = [] },
         new() { rider = new string('x', 300) },
     ];
 
@@ -28,6 +29,18 @@ public class ObjectStreamTests
         Exchange(messages);
         Exchange(new Dictionary<int, string>());
     }
+
+    [Fact]
+    public void Every_class_that_the_game_lists_can_be_written_and_read()
+    {
+        var listed = typeof(Consent).Assembly.GetTypes()
+            .Where(type => StoredTypes.IsGameType(type) && !type.IsAssignableTo(typeof(IStoredAsTexts)));
+        Assert.Contains(typeof(Consent), listed);
+        Assert.All(listed, type => RoundTrip((dynamic)RuntimeHelpers.GetUninitializedObject(type)));
+    }
+
+    static void RoundTrip<T>(T value) where T : class =>
+        Assert.IsType<T>(ObjectStreamReader.Read<T>(ObjectStreamWriter.Write(value)));
 
     [Fact]
     public void A_time_keeps_its_kind()
@@ -121,7 +134,9 @@ public class ObjectStreamTests
         };
 
         public override void BindToName(Type type, out string? assemblyName, out string? typeName) =>
-            (assemblyName, typeName) = type == typeof(Lap) ? (library, "Lap") : (null, type == typeof(List<Lap>) ? listName : null);
+            (assemblyName, typeName) = type == typeof(Lap)
+                ? (library, "Lap")
+                : (null, type == typeof(List<Lap>) ? listName : null);
     }
 
     [Serializable, Stored("Lap", "rider", "valid", "place", "number", "session", "time", "bonus", "start", "end", "splits")]

@@ -101,8 +101,9 @@ public class PersistentStorageTests
             Assert.Equal((true, false), (keys.IsSealed(sealedSecret), keys.IsSealed("spare key")));
             Assert.DoesNotContain("spare key", sealedSecret);
             Assert.Equal("spare key", keys.Unseal(sealedSecret));
+            var keyFolder = Path.Combine(Application.dataDirectory, "Keys");
             if (!OperatingSystem.IsWindows())
-                Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(Path.Combine(Application.dataDirectory, "Keys")), 8));
+                Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(keyFolder), 8));
             return Task.CompletedTask;
         }, bare);
     }

@@ -8,7 +8,8 @@ public class ServiceStartTests
     [Fact]
     public Task The_services_refuse_to_start_without_consent_and_report_every_start_with_it() => Sandbox.Run(async () =>
     {
-        foreach (var service in new Service[] { FirebaseService.instance, FacebookSDK.instance, AppsFlyer.instance, Ads.Ads.instance })
+        Service[] services = [FirebaseService.instance, FacebookSDK.instance, AppsFlyer.instance, Ads.Ads.instance];
+        foreach (var service in services)
         {
             var refusal = Assert.Single(await Reports.Of(service, consent: null));
             Assert.Equal((false, false), (refusal.success, service.initialized));
@@ -100,8 +101,9 @@ public class ServiceStartTests
 
         player.log.Expect("Init failed: offline");
         push.initRetries = 1;
-        Assert.Equal([(false, "[Notifications] Could not init, FirebaseException: code 7 - offline")], await Reports.Of(push, null, 4));
-        Assert.Equal([(true, null)], await Reports.Of(push, null, 4));
+        Assert.Equal([(false, "[Notifications] Could not init, FirebaseException: code 7 - offline")],
+            await Reports.Of(push, null, seconds: 4));
+        Assert.Equal([(true, null)], await Reports.Of(push, null, seconds: 4));
 
         List<string> heard = [];
         push.messageReceived += message => heard.Add(message.messageId);

@@ -1,5 +1,10 @@
 using Engine.Text;
 using Engine.Ui;
+using Shell;
+using static Shell.Containers;
+using static Shell.Frames;
+using static Shell.Pictures;
+using static Shell.Texts;
 
 namespace Playtesting;
 
@@ -8,30 +13,25 @@ static class SpriteSheet
 {
     const string view = "art-sprites";
 
-    [GalleryWalk(view, startsGame = false, width = 1200, height = 1200)]
+    [GalleryWalk(view, startsGame = false, width = 1080, height = 1920)]
     static async Task Walk(Player player)
     {
-        var sheet = Box(new Canvas(), new Image { color = Color.Hex(0x16596E) }).Spawn();
+        var sheet = Overlay(SortOrders.screens, Box(Theme.tarn)).Spawn();
         var names = Assets.List("art", ".svg");
-        var columns = (int)MathF.Ceiling(MathF.Sqrt(names.Length));
+        var columns = (int)MathF.Round(MathF.Sqrt(names.Length * 0.7f));
+        var grid = new Vector2(columns, MathF.Ceiling(names.Length / (float)columns));
         foreach (var (index, name) in names.Index())
         {
-            var cell = Cell(name).Spawn(sheet.transform).ui;
-            cell.anchorMin = new Vector2(index % columns, columns - 1 - index / columns) / columns;
-            cell.anchorMax = cell.anchorMin + Vector2.One / columns;
-            (cell.offsetMin, cell.offsetMax) = (new Vector2(2), new Vector2(-2));
+            var cell = Cell(name).Fill(2).Spawn(sheet.transform).ui;
+            cell.anchorMin = new Vector2(index % columns, grid.Y - 1 - index / columns) / grid;
+            cell.anchorMax = cell.anchorMin + Vector2.One / grid;
         }
         await player.Screenshot(view);
     }
 
-    static Entity Cell(string name)
-    {
-        var picture = Box(new Image { sprite = Sprite.Named(name), mode = ImageMode.Fit });
-        (picture.ui.anchorMin, picture.ui.anchorMax) = (new Vector2(0.04f, 0.17f), new Vector2(0.96f, 0.97f));
-        var caption = Box(new Label { text = name, fontSize = 18, minFontSize = 6, autoSize = true, wraps = false, color = Color.Hex(0x17293F) });
-        caption.ui.anchorMax = new Vector2(1, 0.17f);
-        return Box(new Image { color = Color.Hex(0xF1E3C5) }).With(picture, caption);
-    }
-
-    static Entity Box(params ReadOnlySpan<Component> components) => new Entity("Box", new UiTransform()).With(components);
+    static Entity Cell(string name) => Area(
+            Icon(name).Fill(new Insets(4, 4, 4, 34)),
+            Caption(name.Replace('-', ' ')).FontSize(13).Tint(Theme.ink).Height(34).DockBottom()
+                .Set<Label>(label => (label.autoSize, label.minFontSize) = (true, 6)))
+        .On(Theme.oat, 10);
 }

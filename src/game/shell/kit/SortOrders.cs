@@ -17,4 +17,5 @@ public static class SortOrders
 
     /// <summary>The call that failed may be one that the loading bar is still covering.</summary>
     public const int connectionLost = 900;
+    public const int ads = 1000;
 }
