@@ -3,11 +3,12 @@ using Engine.Ui;
 
 namespace Playtesting;
 
-/// <summary>A specimen of everything that a label can do, each in a tinted box of the size that it was given.</summary>
+/// <summary>A specimen of what labels and text fields can do, each in a tinted box of its own size.</summary>
 static class TextSheet
 {
     const string view = "art-text";
     const string sentence = "Stay in your rival's draft to save stamina, then pull out and sprint for the line.";
+    const FontWeight bold = FontWeight.Bold;
 
     static readonly Color ink = Color.Hex(0x17293F);
 
@@ -16,30 +17,33 @@ static class TextSheet
     {
         var sheet = Box(new Canvas(), new Image { color = Color.Hex(0xFFF8E9) }).Spawn();
         var top = 24f;
-        foreach (var (label, height) in Specimens())
+        var name = new TextField { text = "Marta Winterbottom" };
+        (UiComponent, float)[] fields = [(name, 90), (new TextField { text = "secret", isPassword = true }, 90)];
+        foreach (var (specimen, height) in Specimens().Concat(fields))
         {
-            var box = Box(new Image { color = Color.Hex(0xF1E3C5) }).With(Box(label)).Spawn(sheet.transform);
+            var box = Box(new Image { color = Color.Hex(0xF1E3C5) }).With(Box(specimen)).Spawn(sheet.transform);
             box.ui.Pin(Anchor.top, new Vector2(0, -top));
             box.ui.sizeDelta = new Vector2(1016, height);
             top += height + 16;
         }
+        name.Focus(selectAll: true);
         await player.Screenshot(view);
     }
 
-    static IEnumerable<(Label label, float height)> Specimens() =>
+    static IEnumerable<(UiComponent specimen, float height)> Specimens() =>
     [
-        (new() { text = "AVATAR Tarnwick", fontSize = 92, weight = FontWeight.Bold, color = ink }, 120),
-        (new() { text = "Captions: Wavy Type, 1,234,567", fontSize = 30, weight = FontWeight.SemiBold, color = ink }, 50),
-        (new() { text = $"{sentence} <b>Bold</b>, <color=\"grey\">grey</color>.", align = TextAlign.Left, color = ink }, 110),
-        (new() { text = "+300 <size=1.2em><sprite name=gold>", fontSize = 44, weight = FontWeight.Bold, color = ink }, 80),
-        (new() { text = "Cost: 1,200</color> <size=36><sprite name=gems></size>", align = TextAlign.Right, color = ink }, 60),
-        (new() { text = "You finished <size=90>#4</size> at 54.<size=0.6em>3</size>", fontSize = 52, color = ink }, 120),
-        (new() { text = "Read the <link=\"terms\"><u>Privacy Policy</u></link> first.", color = ink }, 60),
-        (new() { text = sentence, wraps = false, ellipsis = true, color = ink }, 60),
-        (new() { text = sentence, fontSize = 92, autoSize = true, color = ink }, 150),
-        (new() { text = $"Ångström, Пётр, Ωμέγα, 山田, {Markup.Escape("<b>")}", fontSize = 44, color = ink }, 70),
-        (new() { text = "GO", fontSize = 350, weight = FontWeight.Bold, outlineWidth = 14, outlineColor = ink }, 400),
-        (new() { text = "+speed", fontSize = 72, weight = FontWeight.Bold, outlineWidth = 6, outlineColor = ink }, 100),
+        (new Label { text = "AVATAR Tarnwick", fontSize = 92, weight = bold, color = ink }, 120),
+        (new Label { text = "Captions: Wavy Type, 1,234,567", fontSize = 30, weight = FontWeight.SemiBold, color = ink }, 50),
+        (new Label { text = $"{sentence} <b>Bold</b>, <color=\"grey\">grey</color>.", align = TextAlign.Left, color = ink }, 110),
+        (new Label { text = "+300 <size=1.2em><sprite name=gold>", fontSize = 44, weight = bold, color = ink }, 80),
+        (new Label { text = "Cost: 1,200</color> <size=36><sprite name=gems></size>", align = TextAlign.Right, color = ink }, 60),
+        (new Label { text = "You finished <size=90>#4</size> at 54.<size=0.6em>3</size>", fontSize = 52, color = ink }, 120),
+        (new Label { text = "Read the <link=\"terms\"><u>Privacy Policy</u></link> first.", color = ink }, 60),
+        (new Label { text = sentence, wraps = false, ellipsis = true, color = ink }, 60),
+        (new Label { text = sentence, fontSize = 92, autoSize = true, color = ink }, 150),
+        (new Label { text = $"Ångström, Пётр, Ωμέγα, 山田, {Markup.Escape("<b>")}", fontSize = 44, color = ink }, 70),
+        (new Label { text = "GO", fontSize = 350, weight = bold, outlineWidth = 14, outlineColor = ink }, 400),
+        (new Label { text = "+speed", fontSize = 72, weight = bold, outlineWidth = 6, outlineColor = ink }, 100),
     ];
 
     static Entity Box(params ReadOnlySpan<Component> components) => new Entity("Box", new UiTransform()).With(components);
