@@ -145,6 +145,13 @@ public class PlayerData : AchievementCounters, IJsonOnDeserialized
         return true;
     }
 
+    /// <summary>Opens the next track on the roadmap. The server learns of it from the race's report.</summary>
+    public void MarkTrackFinished(int id_track)
+    {
+        if (!finished_track_ids.Contains(id_track))
+            finished_track_ids.Add(id_track);
+    }
+
     // A server may send null for a list that it has no rows for.
     void IJsonOnDeserialized.OnDeserialized()
     {

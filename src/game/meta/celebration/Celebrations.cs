@@ -20,6 +20,15 @@ public static class Celebrations
     public static Entity Sky(Color top, Color bottom, params ReadOnlySpan<Entity> children) =>
         Area(Box(Color.white).Shaded(new Gradient(top, bottom)).Fill().With(new HitArea()), Above(children)).Named("Sky").Fill();
 
+    /// <summary>A sky that ends at the slanted edge, so that it can part from the ground.</summary>
+    public static Entity SlantedSky(Gradient colors) => Box(Color.white).Shaded(colors)
+        .Named("SlantedSky").Size(1600, 1200).At(new Vector2(0.5f, horizon), 0, -stripe).Pivot(Anchor.bottom).Rotated(slantDegrees);
+
+    /// <summary>A column in the room above the slanted edge.</summary>
+    public static Entity Above(params ReadOnlySpan<Entity> children) => Column(children).Spacing(Theme.tileGap)
+        .Aligned(Align.Center).Justified(Align.Center).Fill(new Insets(Theme.margin, Theme.margin, Theme.margin, 90))
+        .Set<UiTransform>(ui => ui.anchorMin = new Vector2(0, horizon));
+
     /// <summary>The dark ground below the edge, trimmed with three stripes. It reaches well past the screen's corners.</summary>
     public static Entity Slant() => Column(
             Box(Theme.coral).Height(stripe),
@@ -75,10 +84,6 @@ public static class Celebrations
         var width = band.parent is UiTransform parent ? parent.size.X : authoredWidth;
         band.localEulerAngles = new Vector3(0, 0, MathF.Atan2(rise, width) * Maths.radiansToDegrees);
     }
-
-    static Entity Above(ReadOnlySpan<Entity> children) => Column(children).Spacing(Theme.tileGap)
-        .Aligned(Align.Center).Justified(Align.Center).Fill(new Insets(Theme.margin, Theme.margin, Theme.margin, 90))
-        .Set<UiTransform>(ui => ui.anchorMin = new Vector2(0, horizon));
 
     static Entity CardRow() => Row().Spacing(Theme.gap).Justified(Align.Center);
 
