@@ -1,6 +1,6 @@
 namespace Engine.Navigation;
 
-/// <summary>Walkable ground, seen from above. A shortest way turns only at corners of its border, so those are searched.</summary>
+/// <summary>Walkable ground, seen from above. A shortest way turns only at the corners of its border.</summary>
 public sealed class NavigationMesh
 {
     const float tolerance = 1e-5f;
@@ -54,7 +54,8 @@ public sealed class NavigationMesh
 
     bool Contains(Vector3 point) => triangles.Any(triangle =>
     {
-        var (ab, bc, ca) = (Side(triangle.a, triangle.b, point), Side(triangle.b, triangle.c, point), Side(triangle.c, triangle.a, point));
+        var (a, b, c) = triangle;
+        var (ab, bc, ca) = (Side(a, b, point), Side(b, c, point), Side(c, a, point));
         return ab * bc >= 0 && bc * ca >= 0 && ca * ab >= 0;
     });
 

@@ -131,7 +131,8 @@ public static class Extensions
 
     public static Transform? FindInChildrenByNameRegex(this Transform t, string pattern)
     {
-        var found = ActiveHierarchy(t.entity).FirstOrDefault(entity => Regex.IsMatch(entity.name, pattern, RegexOptions.IgnoreCase));
+        var found = ActiveHierarchy(t.entity)
+            .FirstOrDefault(entity => Regex.IsMatch(entity.name, pattern, RegexOptions.IgnoreCase));
         if (found is null)
             Log.Warning($"Pattern {pattern} does not match any of {t.entity.name}'s children.");
         return found?.transform;
@@ -149,7 +150,8 @@ public static class Extensions
         FindComponentsInScene<T>(includeInactive).FirstOrDefault();
 
     public static List<T> FindComponentsInScene<T>(bool includeInactive = false) where T : class =>
-        [.. Scenes.active.roots.Where(root => includeInactive || root.activeSelf).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
+        [.. Scenes.active.roots.Where(root => includeInactive || root.activeSelf)
+            .SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
 
     public static T? FindObjectOfTypeAll<T>() where T : class => FindObjectsOfTypeAll<T>().FirstOrDefault();
 
@@ -157,7 +159,8 @@ public static class Extensions
         [.. Scenes.loaded.SelectMany(scene => scene.roots).SelectMany(root => root.GetAllInChildren<T>(includeInactive: true))];
 
     public static T? GetComponentInParent<T>(this Transform t, bool includeInactive) where T : class =>
-        (includeInactive || t.entity.activeInHierarchy ? t.entity.Get<T>() : null) ?? t.parent?.GetComponentInParent<T>(includeInactive);
+        (includeInactive || t.entity.activeInHierarchy ? t.entity.Get<T>() : null)
+            ?? t.parent?.GetComponentInParent<T>(includeInactive);
 
     public static T? GetComponentInTopParent<T>(this Transform t) where T : class =>
         t.parent?.GetComponentInTopParent<T>() ?? t.entity.Get<T>();

@@ -25,7 +25,8 @@ public sealed class ExtensionsTests
     public Task Normal_draws_keep_to_their_range_and_crowd_its_middle() => Sandbox.Run(() =>
     {
         var draws = Enumerable.Range(0, 5000)
-            .Select(_ => RandomFromNormalDistribution.RandomRange(10, 30, RandomFromNormalDistribution.ConfidenceLevel_e._95)).ToList();
+            .Select(_ => RandomFromNormalDistribution.RandomRange(10, 30, RandomFromNormalDistribution.ConfidenceLevel_e._95))
+            .ToList();
 
         Assert.All(draws, draw => Assert.InRange(draw, 10, 30));
         // Half the range is 0.98 deviations to each side: 67.3% of the curve, of which 95% is kept.

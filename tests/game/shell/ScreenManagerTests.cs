@@ -92,7 +92,8 @@ public sealed class ScreenManagerTests
         foreach (var (type, cell) in new[] { (ScreenType.Camp, (0, 0)), (ScreenType.Shop, shopCell) })
         {
             Templates.Register($"Screens/{type}Screen",
-                () => new Entity("Screen", new UiTransform()).With(new Witness(calls) { screenType = type, gridPosition = cell }));
+                () => new Entity("Screen", new UiTransform())
+                    .With(new Witness(calls) { screenType = type, gridPosition = cell }));
         }
 
         RuntimeStorage.SetValue(RuntimeStorageKeys.START_SCREEN, ScreenType.Camp);
@@ -102,7 +103,8 @@ public sealed class ScreenManagerTests
 
     sealed class Witness(List<string> calls) : ScreenBase
     {
-        public override void OnTransitionStarted(bool transitionIn) => calls.Add($"{screenType} {(transitionIn ? "comes" : "leaves")}");
+        public override void OnTransitionStarted(bool transitionIn) =>
+            calls.Add($"{screenType} {(transitionIn ? "comes" : "leaves")}");
 
         public override void OnTransitionFinished() => calls.Add($"{screenType} arrived");
 

@@ -24,7 +24,13 @@ public static class Navigating
             await player.WaitForScreen(type);
         }
 
-        /// <summary>Sees start-up through, and spares a new player the tutorial race by telling the server that it is done.</summary>
+        public Task<SettingsPopup> OpenSettings()
+        {
+            SettingsPopup.Show().Forget();
+            return player.WaitFor<SettingsPopup>();
+        }
+
+        /// <summary>Sees start-up through, sparing a newcomer the tutorial race by reporting it as done.</summary>
         public async Task StartAtCamp()
         {
             var isLoaded = false;

@@ -54,5 +54,6 @@ public static class Login
     public static bool IsUsernameChanged() => AppManager.playerData?.user?.name is { } name && !name.Contains(anonymousName);
 
     /// <summary>The server knows the player as a tester, and this device asks for the definitions under trial.</summary>
-    public static bool IsTestingDefinitions(PlayerData player) => player.gd_tester && AppLocalStorage.instance is { gdTest: true };
+    public static bool IsTestingDefinitions(PlayerData player) =>
+        player.gd_tester && AppLocalStorage.instance is { gdTest: true };
 }

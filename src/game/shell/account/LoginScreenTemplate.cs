@@ -37,8 +37,8 @@ static class LoginScreenTemplate
             .State(new Clip("ToRegister", Theme.slideSeconds).Tween(Slide, 0, 1, Ease.OutCubic))
             .OnBool("register", true, to: "ToRegister")
             .OnBool("register", false, to: "ToLogin");
-        return Area(Backdrop(), login, register, BackButton(screen.GoToNextScreen).At(Anchor.topLeft, Theme.margin, -Theme.margin))
-            .With(screen.animator).AsScreen(screen, ScreenType.Login);
+        var back = BackButton(screen.GoToNextScreen).At(Anchor.topLeft, Theme.margin, -Theme.margin);
+        return Area(Backdrop(), login, register, back).With(screen.animator).AsScreen(screen, ScreenType.Login);
 
         void Slide(float towardsRegister)
         {

@@ -2,7 +2,7 @@ using Engine.Animation;
 
 namespace Shell;
 
-/// <summary>The navigation bar below the screens. A button is selected exactly while its screen is current or sliding in.</summary>
+/// <summary>The navigation bar below the screens. A tab is selected while its screen is current or sliding in.</summary>
 public sealed class BottomPanel : Component
 {
     public const string HIDDEN_STATE = "Hidden";

@@ -48,7 +48,7 @@ static class BottomPanelTemplate
             room.flexibleWidth = Maths.Lerp(restingWidth, selectedWidth, share);
             disc.alpha = 1 - share;
             face.SetActive(share > 0);
-            face.Faded(share).ui.shift = new Vector2(0, (share - 1) * rise);
+            face.ui.shift = new Vector2(0, (share - 1) * (Theme.bottomBarHeight + rise));
             iconHolder.transform.localScale = new Vector3(Maths.Lerp(1, selectedIconScale, share));
             iconHolder.ui.shift = new Vector2(0, share * 38);
             button.badgePanel.ui.shift = new Vector2(-share * Theme.smallGap, share * rise);

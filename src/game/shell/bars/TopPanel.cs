@@ -34,14 +34,13 @@ public sealed class TopPanel : Component
     public Label levelTooltipLevel = null!;
     public Label levelTooltipXP = null!;
 
-    bool shown;
-
     public static PlayerData playerData => AccountManager.player;
 
     protected override void OnCreate()
     {
         ScreenManager.onScreenChange += SetTopPanel;
         animator.Play(HIDDEN_STATE);
+        ShowNextEnergyTime(false);
         Payment.playerDataUpdated += UpdatePlayerData;
         if (ScreenManager.instance is { } screens)
             SetTopPanel(screens.currentScreen);
@@ -61,7 +60,7 @@ public sealed class TopPanel : Component
 
     public void SetTopPanel(ScreenBase? screen)
     {
-        shown = screen is { showTopPanel: true };
+        var shown = screen is { showTopPanel: true };
         animator.SetBool(SHOW_BOOL, shown);
         if (shown)
             UpdatePlayerData();
@@ -99,7 +98,11 @@ public sealed class TopPanel : Component
             nextEnergyTimerText.SetText($"({timeLeft.Seconds}s)");
     }
 
-    public void ShowNextEnergyTime(bool show) => nextEnergyTimerText.entity.SetActive(show);
+    public void ShowNextEnergyTime(bool show)
+    {
+        nextEnergyTimerText.entity.SetActive(show);
+        energyText.ui.shift = new Vector2(show ? 0 : nextEnergyTimerText.ui.width, 0);
+    }
 
     public bool CanDisplayResource(ResourceType type) => IconOf(type) is not null;
 

@@ -9,6 +9,7 @@ static class TopPanelTemplate
 {
     const float counterHeight = 68, iconSize = 76, tooltipWidth = 440;
 
+    static readonly Gradient lime = new(Color.Hex(0xB5F06E), Color.Hex(0x8BDB4F));
     static readonly BoxSprite ground = new BoxStyle(0, Theme.night) { shadow = Theme.shadow };
     static readonly BoxSprite plusDisc = new BoxStyle(Corners.round, Theme.green) { border = new(3, Theme.paper) };
     static readonly BoxSprite tooltipCard = Theme.bubble.style with { fill = Theme.paper };
@@ -21,11 +22,13 @@ static class TopPanelTemplate
             Area(
                 Level(panel).At(Anchor.left, 22),
                 Counter(Icons.energy, 350, panel.OnClickPlusEnergy, out panel.energyIcon,
-                    Strong().Left().Fill(new Insets(left: 88, right: 138)).As(out panel.energyText),
-                    Body().FontSize(28).OneLine().Right().Tint(Theme.mist).Fill(new Insets(left: 212, right: 16))
-                        .As(out panel.nextEnergyTimerText).Hidden()).At(Anchor.left, 216),
-                Counter(Icons.gems, 212, panel.OnClickPlusGems, out panel.gemsIcon, Number(out panel.gemsText)).At(Anchor.left, 580),
-                Counter(Icons.gold, 252, panel.OnClickPlusGold, out panel.goldIcon, Number(out panel.goldText)).At(Anchor.left, 806))
+                    Number(out panel.energyText).Fill(new Insets(left: 84, right: 144)),
+                    Body().FontSize(28).OneLine().Right().Tint(Theme.mist).Fill(new Insets(left: 208, right: 18))
+                        .As(out panel.nextEnergyTimerText)).At(Anchor.left, 216),
+                Counter(Icons.gems, 212, panel.OnClickPlusGems, out panel.gemsIcon, Number(out panel.gemsText))
+                    .At(Anchor.left, 580),
+                Counter(Icons.gold, 252, panel.OnClickPlusGold, out panel.goldIcon, Number(out panel.goldText))
+                    .At(Anchor.left, 806))
                 .Fill(new Insets(bottom: Theme.hoopHeight)),
             Hoop().DockBottom(),
             Tooltip(panel).As(out Entity tooltip)).Named("Top bar").Height(Theme.topBarHeight + Theme.hoopHeight).DockTop();
@@ -45,17 +48,17 @@ static class TopPanelTemplate
     }
 
     static Entity Level(TopPanel panel) => Area(
-            Box(Theme.well, Corners.round)
-                .With(Icon(Theme.pill).Shaded(new Gradient(Color.Hex(0xB5F06E), Color.Hex(0x8BDB4F))).Fill(new Insets(14, 5, 5, 5))
-                    .As(out panel.levelProgressBar))
-                .Size(120, 42).At(Anchor.right),
+            Box(Theme.well, Corners.round).Size(120, 42).At(Anchor.right),
+            Box(Color.white).Shaded(lime).Size(98, 32).At(Anchor.right, -21).As(out panel.levelProgressBar)
+                .With(Icon(Theme.pill, 32).Shaded(lime).Over(Anchor.left).With(new FillHead(panel.levelProgressBar))),
             Icon("level-badge", 96).At(Anchor.left).As(out panel.levelIcon)
                 .With(Strong().Tint(Theme.ink).Fill(Theme.smallGap).As(out panel.levelText)))
         .Named("Level").Size(186, 110).OnClick(panel.OnClickLevelBadge);
 
     /// <summary>The whole counter is the plus button.</summary>
     static Entity Counter(Sprite icon, float width, Action plus, out Image image, params ReadOnlySpan<Entity> labels) => Area(
-            Box(Theme.well, Corners.round).Height(counterHeight).Set<UiTransform>(pill => pill.offsetMin = pill.offsetMin with { X = 20 }),
+            Box(Theme.well, Corners.round).Height(counterHeight)
+                .Set<UiTransform>(pill => pill.offsetMin = pill.offsetMin with { X = 20 }),
             Icon(icon, iconSize).At(Anchor.left).As(out image),
             Icon(plusDisc, 34).Over(Anchor.left, 64, -24).With(Icon(Icons.plus, 20)))
         .With(labels).Named($"More {icon.name}").Size(width, 110).OnClick(plus);
@@ -65,7 +68,8 @@ static class TopPanelTemplate
 
     static Entity Tooltip(TopPanel panel) => Box(tooltipCard,
             Icon(Icons.bubbleTail).Size(48, 28).Tint(Theme.paper).Over(Anchor.topLeft, 54, 11).Rotated(180),
-            Strong().Set<Label>(label => label.richText = false).Height(56).DockTop(20, sides: 28).As(out panel.levelTooltipUserName),
+            Strong().Set<Label>(label => label.richText = false).Height(56).DockTop(20, sides: 28)
+                .As(out panel.levelTooltipUserName),
             Body().OneLine().Height(48).DockTop(80, sides: 28).As(out panel.levelTooltipLevel),
             Body().OneLine().Height(76).DockTop(124, sides: 28).As(out panel.levelTooltipXP))
         .Named("Level tooltip").Size(tooltipWidth, 216).At(Anchor.topLeft, Theme.tileGap, -Theme.topBarHeight - 10).Untouchable();

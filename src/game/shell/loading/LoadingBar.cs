@@ -53,7 +53,8 @@ public sealed class LoadingBar : Component
         InitializeInvisible(barText, progress).Cover(task, delay, fadeInDuration, alpha);
 
     /// <summary>A bar that fills over the whole seconds of <paramref name="milliseconds"/>, in game time.</summary>
-    public static Task Delay(int milliseconds, string? barText = null, int delay = -1, float fadeInDuration = -1, float alpha = -1)
+    public static Task Delay(
+        int milliseconds, string? barText = null, int delay = -1, float fadeInDuration = -1, float alpha = -1)
     {
         var progress = new Progress();
         var bar = InitializeInvisible(barText, progress);
@@ -96,7 +97,8 @@ public sealed class LoadingBar : Component
         {
             if (alpha >= 0)
                 background.color = background.color.WithAlpha(alpha);
-            await WaitAndShow(task, delayMilliseconds < 0 ? delay : delayMilliseconds, fadeSeconds < 0 ? fadeInDuration : fadeSeconds);
+            await WaitAndShow(
+                task, delayMilliseconds < 0 ? delay : delayMilliseconds, fadeSeconds < 0 ? fadeInDuration : fadeSeconds);
         }
         finally
         {

@@ -8,7 +8,7 @@ public sealed class ConnectionLost : AbstractDialog
 {
     const float secondsBetweenSilentAttempts = 1;
 
-    /// <summary>Repeats the call until it succeeds: after the player's tap when the connection was lost, else by itself.</summary>
+    /// <summary>Repeats the call until it succeeds: on the player's tap after a lost connection, else by itself.</summary>
     public static async Task<T> Try<T>(Func<Task<T>> generator)
     {
         while (true)

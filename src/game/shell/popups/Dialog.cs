@@ -26,23 +26,25 @@ public sealed class Dialog : AbstractDialog
     public static Task<DialogButton> Show(
         string? headerText, string? bodyText, string? firstButtonText = null, string? secondButtonText = null,
         ButtonStyle firstButtonStyle = ButtonStyle.Green, ButtonStyle secondButtonStyle = ButtonStyle.Green,
-        bool closeButtonIsOn = true) =>
-        ShowFull(headerText, bodyText, null, firstButtonText, secondButtonText, firstButtonStyle, secondButtonStyle, closeButtonIsOn);
+        bool closeButtonIsOn = true) => ShowFull(
+        headerText, bodyText, null, firstButtonText, secondButtonText, firstButtonStyle, secondButtonStyle, closeButtonIsOn);
 
     /// <summary>For errors and warnings.</summary>
     public static Task<DialogButton> ShowAlert(
         string? headerText, string? bodyText, string? firstButtonText = null, string? secondButtonText = null,
         ButtonStyle firstButtonStyle = ButtonStyle.Green, ButtonStyle secondButtonStyle = ButtonStyle.Green,
-        bool closeButtonIsOn = true) =>
-        ShowFull(headerText, bodyText, null, firstButtonText, secondButtonText, firstButtonStyle, secondButtonStyle, closeButtonIsOn,
-            DialogStyle.Alert);
+        bool closeButtonIsOn = true) => ShowFull(
+        headerText, bodyText, null, firstButtonText, secondButtonText, firstButtonStyle, secondButtonStyle, closeButtonIsOn,
+        DialogStyle.Alert);
 
     public static async Task<DialogButton> ShowFull(
-        string? headerText, string? bodyText, string? descriptionText, string? firstButtonText = null, string? secondButtonText = null,
+        string? headerText, string? bodyText, string? descriptionText,
+        string? firstButtonText = null, string? secondButtonText = null,
         ButtonStyle firstButtonStyle = ButtonStyle.Green, ButtonStyle secondButtonStyle = ButtonStyle.Green,
         bool closeButtonIsOn = true, DialogStyle dialogStyle = DialogStyle.Default) =>
         await LoadDialog<Dialog>(dialogStyle).Initialize(
-            headerText, bodyText, descriptionText, firstButtonText, secondButtonText, firstButtonStyle, secondButtonStyle, closeButtonIsOn);
+            headerText, bodyText, descriptionText, firstButtonText, secondButtonText,
+            firstButtonStyle, secondButtonStyle, closeButtonIsOn);
 
     /// <summary>Lays the dialog out, waits for its end and removes it. Whatever has no text is left out.</summary>
     public async Task<DialogButton> Initialize(

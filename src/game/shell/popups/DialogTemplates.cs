@@ -42,7 +42,8 @@ static class DialogTemplates
             WindowBody([.. emblem, Message(out dialog.dialogText), Body().FontSize(38).As(out dialog.descriptionText)]),
             WindowFooter(
                 FirstButton(dialog),
-                Button("Cancel", ButtonStyle.Green, dialog.OnClickSecond).As(out dialog.secondButton).As(out dialog.secondButtonText))
+                Button("Cancel", ButtonStyle.Green, dialog.OnClickSecond)
+                    .As(out dialog.secondButton).As(out dialog.secondButtonText))
                 .As(out dialog.windowBottomBg),
             Gap(Theme.tileGap).As(out dialog.emptyBottom),
             CloseButton(dialog.OnClickClose).As(out dialog.closeButton)));

@@ -37,7 +37,8 @@ public sealed class ScreenManager : Component
 
     /// <summary>Whether time on the current screen counts as play time.</summary>
     public static bool IsInGameplayScreen() => instance?.currentScreen?.screenType
-        is not (null or ScreenType.None or ScreenType.Splash or ScreenType.Login or ScreenType.ForcedUpdate or ScreenType.Username);
+        is not (null or ScreenType.None or ScreenType.Splash or ScreenType.Login
+            or ScreenType.ForcedUpdate or ScreenType.Username);
 
     protected override void OnCreate()
     {
@@ -94,8 +95,10 @@ public sealed class ScreenManager : Component
     {
         (leaving, arriving) = direction switch
         {
-            TransitionDirection.FromLeft or TransitionDirection.FromBottom => ((fraction, fraction + 1), (fraction - 1, fraction)),
-            TransitionDirection.FromRight or TransitionDirection.FromTop => ((-fraction, 1 - fraction), (1 - fraction, 2 - fraction)),
+            TransitionDirection.FromLeft or TransitionDirection.FromBottom =>
+                ((fraction, fraction + 1), (fraction - 1, fraction)),
+            TransitionDirection.FromRight or TransitionDirection.FromTop =>
+                ((-fraction, 1 - fraction), (1 - fraction, 2 - fraction)),
             _ => ((0f, 0f), (0f, 0f)),
         };
     }

@@ -107,7 +107,7 @@ public sealed class SettingsPopup : AbstractPopup
         if (AccountManager.player.user is not { hasPassword: true })
         {
             var choice = await Dialog.ShowAlert("Log out?",
-                "This account has no password, so you could never log in to it again. Your team and progress would be lost for good.",
+                "This account has no password, so its team and progress would be lost for good.",
                 "Log out", "Stay", ButtonStyle.Red);
             if (choice != AbstractDialog.DialogButton.First)
                 return;

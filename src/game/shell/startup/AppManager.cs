@@ -36,7 +36,8 @@ public sealed class AppManager : Component
 
     static IEnumerator<Wait> CountPlayTime()
     {
-        yield return Wait.Until(() => playerData is not null);
+        // Asking for an account that is not there yet would go to the disk in every frame.
+        yield return Wait.Until(() => ServerApi.instance.authorized && playerData is not null);
         var sessionPlayTime = 0;
         while (true)
         {

@@ -13,8 +13,8 @@ static class ForcedUpdateScreenTemplate
             Lakeside.Logo(),
             Window(
                 WindowHeader("Time for an update"),
-                WindowBody(Icon("glyph-update", 160), Body().As(out screen.forcedUpdateText)),
-                WindowFooter(Button("Go to store", ButtonStyle.Green, screen.OnClickGoToStore))).At(Anchor.bottom, 0, 400))
+                WindowBody(Icon("glyph-update", 160), Body().FontSize(32).As(out screen.forcedUpdateText)).Padding(Theme.gap, 44),
+                WindowFooter(Button("Go to store", ButtonStyle.Green, screen.OnClickGoToStore))).At(Anchor.bottom, 0, 330))
             .AsScreen(screen, ScreenType.ForcedUpdate);
     }
 }

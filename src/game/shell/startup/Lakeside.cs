@@ -2,7 +2,7 @@ using Engine.Ui;
 
 namespace Shell;
 
-/// <summary>The village behind the start-up screens. It moves by the clock alone, so one screen takes over from the next unseen.</summary>
+/// <summary>The village behind the start-up screens. It moves by the clock alone, so it runs on across screens.</summary>
 sealed class Lakeside : Component
 {
     const float sceneryHeight = 1300, horizonHeight = 900, roadHeight = 366;
@@ -15,7 +15,8 @@ sealed class Lakeside : Component
     {
         var lakeside = new Lakeside();
         return Area(
-            Box(Color.white).Shaded(new Gradient(Color.Hex(0x4DB4F0), Color.Hex(0xDDF4F4))).Fill(new Insets(bottom: horizonHeight)),
+            Box(Color.white).Shaded(new Gradient(Color.Hex(0x4DB4F0), Color.Hex(0xDDF4F4)))
+                .Fill(new Insets(bottom: horizonHeight)),
             lakeside.Cloud(width: 300, fromTop: 150, start: 340, speed: 9),
             lakeside.Cloud(width: 210, fromTop: 70, start: 1120, speed: 6),
             lakeside.Cloud(width: 260, fromTop: 660, start: 1190, speed: 12),

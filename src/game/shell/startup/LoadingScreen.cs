@@ -77,7 +77,11 @@ public sealed class LoadingScreen : ScreenBase
     {
         try
         {
-            return await Login.StartSession(account);
+            // A newcomer's first merge items are given only once, and reach the server only with the board.
+            var mergeItems = AccountManager.player.merge_items;
+            var started = await Login.StartSession(account);
+            AccountManager.player.merge_items = mergeItems;
+            return started;
         }
         catch (Exception error)
         {

@@ -16,6 +16,7 @@ static class LoadingScreenTemplate
                 StripedBar(out screen.progressBar, out _, out _).Height(60),
                 Caption().Left().As(out screen.loadErrorsText).Hidden(),
                 Widgets.TesterSwitch(out screen.gdTestToggle, screen.OnCheckGDTest))
-                .Padding(new Insets(40, 28, 40, 40)).Spacing(Theme.tileGap).DockBottom(80, sides: 90)).AsScreen(screen, ScreenType.Loading);
+                .Padding(new Insets(40, 28, 40, 40)).Spacing(Theme.tileGap).DockBottom(80, sides: 90))
+            .AsScreen(screen, ScreenType.Loading);
     }
 }

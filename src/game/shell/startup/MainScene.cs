@@ -13,7 +13,8 @@ static class MainScene
     static IEnumerable<Entity> Build()
     {
         var cameras = Cameras(out var cameraManager);
-        var bars = Overlay(SortOrders.bars, InSafeArea(TopPanelTemplate.Build().As(out TopPanel topPanel), BottomPanelTemplate.Build()));
+        var bars = Overlay(SortOrders.bars,
+            InSafeArea(TopPanelTemplate.Build().As(out TopPanel topPanel), BottomPanelTemplate.Build()));
         var screens = Overlay(SortOrders.screens, InSafeArea(Area().As(out UiTransform container))).With(new ScreenManager
         {
             container = container,

@@ -1,5 +1,6 @@
 using Meta;
 using Modules;
+using AuthorizationStatus = Modules.AppTrackingTransparency.AuthorizationStatus;
 
 namespace Shell;
 
@@ -18,7 +19,7 @@ sealed class ServiceStart
             return;
         startedServiceInit = true;
 
-        if (AppTrackingTransparency.authorizationStatus == AppTrackingTransparency.AuthorizationStatus.NotDetermined)
+        if (AppTrackingTransparency.authorizationStatus == AuthorizationStatus.NotDetermined)
             await AskToTrack();
 
         Start(FirebaseService.instance, OnFirebaseInitDone);
@@ -38,10 +39,10 @@ sealed class ServiceStart
 
         switch (AppTrackingTransparency.authorizationStatus)
         {
-            case AppTrackingTransparency.AuthorizationStatus.Restricted or AppTrackingTransparency.AuthorizationStatus.Denied:
+            case AuthorizationStatus.Restricted or AuthorizationStatus.Denied:
                 Consent.DisallowTracking();
                 break;
-            case AppTrackingTransparency.AuthorizationStatus.Authorized or AppTrackingTransparency.AuthorizationStatus.NotAvailable:
+            case AuthorizationStatus.Authorized or AuthorizationStatus.NotAvailable:
                 Consent.GiveConsent(trackAcrossApps: true);
                 break;
         }

@@ -18,7 +18,7 @@ static class SplashScreenTemplate
             ConsentWindow(screen).As(out screen.gdpr)).AsScreen(screen, ScreenType.Splash);
     }
 
-    static Entity Indicator() => Pill(Widgets.Spinner(64), Strong("Warming up")).Tint(Theme.night)
+    static Entity Indicator() => Pill(Disc(Theme.lake, 72, Widgets.Spinner(64)), Strong("Warming up")).Tint(Theme.night)
         .Padding(new Insets(Theme.padding, Theme.tileGap, 36, Theme.tileGap)).Spacing(Theme.padding).At(Anchor.bottom, 0, 120);
 
     static Entity ConsentWindow(SplashScreen screen) => Window(
@@ -26,14 +26,15 @@ static class SplashScreenTemplate
         WindowBody(
             Point("trophy", $"Your team, progress and race statistics are saved under an anonymous player {WhereSaved()}, "
                 + "with the name of your operating system."),
-            Point("glyph-settings", "Your settings and your sign-in key stay in the game's data folder."),
-            Point("glyph-privacy", "Nothing goes to advertisers or to anyone else.")).Spacing(Theme.margin),
+            Point("glyph-settings", "Your settings and your sign-in key are kept in the game's data folder."),
+            Point("glyph-privacy", "Nothing is shared with anyone else.")).Spacing(Theme.margin),
         WindowFooter(Button("Accept", ButtonStyle.Green, screen.OnClickAccept).As(out screen.acceptButton)))
         .At(Anchor.bottom, 0, 330);
 
     static Entity Point(string icon, string text) => Row(Icon(icon, 96), Body(text).Left().Flex()).Spacing(28);
 
-    static string WhereSaved() => Uri.TryCreate(BackendSettings.instance?.url, UriKind.Absolute, out var server) && !server.IsLoopback
-        ? $"on the server <b>{server.Host}</b>"
-        : "<b>on this computer</b>";
+    static string WhereSaved() =>
+        Uri.TryCreate(BackendSettings.instance?.url, UriKind.Absolute, out var server) && !server.IsLoopback
+            ? $"on the server <b>{server.Host}</b>"
+            : "<b>on this computer</b>";
 }

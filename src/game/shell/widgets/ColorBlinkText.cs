@@ -30,7 +30,8 @@ public sealed class ColorBlinkText : Component
     public void Show(string text, Color blinkColor, Color regularColor) =>
         Show(text, blinkColor, regularColor, timeToBlink, timeAtBlinkColor, timeToGetBack);
 
-    public void Show(string text, Color blinkColor, Color regularColor, float timeToBlink, float timeAtBlinkColor, float timeToGetBack)
+    public void Show(
+        string text, Color blinkColor, Color regularColor, float timeToBlink, float timeAtBlinkColor, float timeToGetBack)
     {
         label.text = text;
         StopAllRoutines();

@@ -22,14 +22,16 @@ public static class Widgets
         number = new ChangingNumber { numberText = label };
         number.animator = new Animator()
             .State(new Clip("Idle").Hold(Motions.Scale(text), 1))
-            .State(Motions.Pulse(text, "Change").Event(Theme.popSeconds / 3, number.EventSingleChangeDone).AtEnd(number.EventAnimationEnd))
+            .State(Motions.Pulse(text, "Change")
+                .Event(Theme.popSeconds / 3, number.EventSingleChangeDone).AtEnd(number.EventAnimationEnd))
             .OnTrigger(ChangingNumber.changeTrigger, to: "Change")
             .OnEnd("Change", to: "Idle");
         return text.With(number, number.animator);
     }
 
     /// <summary>A progress ring around its children. The knob is the round head of the fill.</summary>
-    public static Entity ProgressRing(out RadialProgressBar bar, float diameter, float thickness, params ReadOnlySpan<Entity> children)
+    public static Entity ProgressRing(
+        out RadialProgressBar bar, float diameter, float thickness, params ReadOnlySpan<Entity> children)
     {
         bar = new RadialProgressBar();
         var ring = Ring(out bar.fill, diameter, thickness, children);
@@ -46,6 +48,7 @@ public static class Widgets
     }
 
     /// <summary>The switch for the definitions under trial. Its caption comes and goes with it.</summary>
-    internal static Entity TesterSwitch(out Toggle toggle, Action<bool> changed) => Switch(out toggle, changed).AlignSelf(Align.End)
-        .With(Caption("Test definitions").Right().Width(300).At(Anchor.left, -Theme.gap).Pivot(Anchor.right));
+    internal static Entity TesterSwitch(out Toggle toggle, Action<bool> changed) =>
+        Switch(out toggle, changed).AlignSelf(Align.End)
+            .With(Caption("Test definitions").Right().Width(300).At(Anchor.left, -Theme.gap).Pivot(Anchor.right));
 }
