@@ -45,8 +45,8 @@ public sealed class GameSession : IDisposable
         if (remoteServer is null)
             builtInServer = GameServer.Start(new() { dataDirectory = folder.builtInServer, time = Clock.provider, log = LogFromServer });
         serverAddress = remoteServer ?? builtInServer!.address;
-        var endpoints = new TarnwickBackendSettings($"{new Uri(serverAddress, "graphql")}", $"{new Uri(serverAddress, "auth/graphql")}");
-        Assets.Provide(BackendSettings.assetPath, endpoints);
+        Assets.Provide(BackendSettings.assetPath, new TarnwickBackendSettings(
+            new Uri(serverAddress, "graphql").AbsoluteUri, new Uri(serverAddress, "auth/graphql").AbsoluteUri));
     }
 
     public void StartGame() => GameStart.Begin();

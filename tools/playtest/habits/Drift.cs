@@ -17,7 +17,7 @@ public static class Drift
                 throw new PlaytestException($"The game and the server disagree:\n{string.Join('\n', differences)}");
         }
 
-        /// <summary>Claims what is on offer, lets everything land, sends the board, and gives one line for each difference.</summary>
+        /// <summary>Claims what is on offer, lets everything land, sends the board, and lists the differences.</summary>
         public async Task<List<string>> MeasureDrift()
         {
             await player.ClaimRewards();
@@ -32,9 +32,9 @@ public static class Drift
             return
             [
                 .. here.Keys.Union(there.Keys)
-                    .Select(name => (name, game: here.GetValueOrDefault(name, "none"), server: there.GetValueOrDefault(name, "none")))
+                    .Select(name => (name, game: here.GetValueOrDefault(name), server: there.GetValueOrDefault(name)))
                     .Where(fact => fact.game != fact.server)
-                    .Select(fact => $"{fact.name}: {fact.game} in the game, {fact.server} on the server"),
+                    .Select(fact => $"{fact.name}: {fact.game ?? "none"} in the game, {fact.server ?? "none"} on the server"),
             ];
         }
     }

@@ -9,7 +9,8 @@ public static class Credentials
     const string mask = "***";
 
     // Matches up to the opening quote of the value, in GraphQL text, in JSON, or in either quoted inside a JSON string.
-    static readonly Regex valueStart = new("""(deviceSecret|device_secret|device_token|password|access_token)(\\*")?\s*:\s*(?<escapes>\\*)["]""");
+    static readonly Regex valueStart =
+        new("""(deviceSecret|device_secret|device_token|password|access_token)(\\*")?\s*:\s*(?<escapes>\\*)["]""");
 
     public static string Mask(string text)
     {

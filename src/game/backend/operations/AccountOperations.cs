@@ -10,8 +10,7 @@ public static class AccountOperations
     {
         public async Task<RegisterLoginResponse?> RegisterDeviceAsync(string device)
         {
-            var answer = await api.Authenticate<RegisterLoginResponse>(
-                "registerDevice", RegisterLoginResponse.GetQuerySection(), Members("registerDeviceInput", ("deviceName", device)));
+            var answer = await api.ObtainCredentials("registerDevice", Members("registerDeviceInput", ("deviceName", device)));
             if (answer is null)
                 Log.Error("Invalid response when creating new anonymous user");
             else if (!answer.isValid)
@@ -44,7 +43,7 @@ public static class AccountOperations
             var input = Members("setUserInput", ("device_secret", secret), ("name", name), ("password", password));
             try
             {
-                return await api.Authenticate<RegisterLoginResponse>("setUserForSecret", RegisterLoginResponse.GetQuerySection(), input);
+                return await api.ObtainCredentials("setUserForSecret", input);
             }
             catch (GraphQLException refusal)
             {
@@ -117,6 +116,9 @@ public static class AccountOperations
                 ("leeward_ratio", leewardRatio),
                 ("sprint_speed_avg", sprintSpeedAvgPercentage),
                 ("sprint_speed_overflowed", sprintSpeedOverflowed))));
+
+        Task<RegisterLoginResponse?> ObtainCredentials(string root, Argument input) =>
+            api.Authenticate<RegisterLoginResponse>(root, RegisterLoginResponse.GetQuerySection(), input);
 
         async Task<SessionStartResponse?> StartSession(string root, Argument? args, string invalidMessage)
         {

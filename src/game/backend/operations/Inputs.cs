@@ -17,7 +17,8 @@ static class Inputs
 
     public static CompositeArgument Increase(params IEnumerable<(string, object?)> columns) => Members("_inc", columns);
 
-    public static WhereArgument Where(string column, object? value) => new WhereArgument().Add(column, ComparisonOperator.Equal, value);
+    public static WhereArgument Where(string column, object? value) =>
+        new WhereArgument().Add(column, ComparisonOperator.Equal, value);
 
     /// <summary>The empty filter. The server lets it reach the caller's rows and no others.</summary>
     public static CompositeArgument OwnRows() => new WhereArgument().Add(null);

@@ -5,7 +5,7 @@ using static GraphQL.Inputs;
 
 namespace GraphQL;
 
-/// <summary>Reporting what the player earns and spends: payments, levels, races, the merge board, the camp and the shop.</summary>
+/// <summary>Reporting what the player earns and spends: payments, levels, races, merges, camp rewards and trades.</summary>
 public static class ProgressOperations
 {
     extension(ServerApi api)
@@ -15,7 +15,8 @@ public static class ProgressOperations
         {
             Log.Warning("TODO payments rely on the correct data on the client... for now");
             var sign = payment is Cost ? -1 : 1;
-            await api.UpdatePlayer(Increase(payment.paymentItems.Select(item => (ColumnOf(item.type), (object?)(item.amount * sign)))));
+            var changes = payment.paymentItems.Select(item => (ColumnOf(item.type), (object?)(item.amount * sign)));
+            await api.UpdatePlayer(Increase(changes));
             return new PaymentResponse(payment);
         }
 
@@ -38,7 +39,8 @@ public static class ProgressOperations
         public async Task<TrackCompletedResponse?> TrackCompletedAuthorizedAsync(
             MinigameReward reward, int id_track, short place, int power, bool simulation)
         {
-            if (reward.GetItem(ResourceType.GOLD) is not { } gold || reward.GetItem(ResourceType.EXPERIENCE) is not { } experience)
+            var (gold, experience) = (reward.GetItem(ResourceType.GOLD), reward.GetItem(ResourceType.EXPERIENCE));
+            if (gold is null || experience is null)
                 throw new ArgumentException("A race reward holds both gold and experience.", nameof(reward));
 
             var args = Args(
@@ -52,7 +54,7 @@ public static class ProgressOperations
                 "player_track_completed_authorized", TrackCompletedResponse.GetQuerySection(), args);
         }
 
-        /// <summary>Replaces the stored board. The delete and the insert share a request, so that neither happens alone.</summary>
+        /// <summary>Replaces the stored board. The delete and the insert share a request, so neither happens alone.</summary>
         public Task<AffectedRowsResponse> SendMergeItemsChangeAuthorizedAsync(List<MergeItemResponse> items)
         {
             var selection = AffectedRowsResponse.GetQuerySection();
@@ -64,7 +66,8 @@ public static class ProgressOperations
         }
 
         public Task<BaseResponse?> SendCampCyclistsSpawnedAuthorizedAsync(short nowActiveCount, DateTime lastSpawnTime) =>
-            api.Act("player_camp_item_spawned_authorized", Args(("now_spawned", nowActiveCount), ("time_spawned", lastSpawnTime)));
+            api.Act("player_camp_item_spawned_authorized",
+                Args(("now_spawned", nowActiveCount), ("time_spawned", lastSpawnTime)));
 
         public async Task<BaseResponse?> ClaimCampCyclistAuthorizedAsync(short nowActiveCount, CampCyclistReward reward) =>
             await api.Act("player_camp_item_claimed_authorized", Args(
@@ -73,8 +76,9 @@ public static class ProgressOperations
                 ("energy", checked((short)reward.GetItemAmount(ResourceType.ENERGY))),
                 ("item", reward.GetMergeItemResource()?.ToString() ?? "")));
 
-        public Task<BaseResponse?> SendEnergyProducedAuthorizedAsync(short nowProducedCount, DateTime lastProductionTime) => api.Act(
-            "player_energy_produced_authorized", Args(("count_produced", nowProducedCount), ("time_produced", lastProductionTime)));
+        public Task<BaseResponse?> SendEnergyProducedAuthorizedAsync(short nowProducedCount, DateTime lastProductionTime) =>
+            api.Act("player_energy_produced_authorized",
+                Args(("count_produced", nowProducedCount), ("time_produced", lastProductionTime)));
 
         public Task<AllRewardResponse?> GetDailyRewardAuthorizedAsync() =>
             api.Mutate<AllRewardResponse>("get_daily_reward_authorized", AllRewardResponse.GetDailyRewardQuerySection());

@@ -9,13 +9,13 @@ public static class TeamOperations
 {
     extension(ServerApi api)
     {
-        /// <summary>Returns the new ids in the order given, each with its first skill so that the caller can check the pairing.</summary>
+        /// <summary>The new ids in the order given, each with its first skill, by which to check the pairing.</summary>
         public Task<List<CyclistEntry>> AddCyclistsAsync(List<CyclistEntry> newRecruits) => api.ChangeCyclists(
             "insert_player_cyclist",
             ["id_cyclist", "skill1_type", "skill1_power"],
             Rows(newRecruits.Select(cyclist => cyclist.GetInsertArguments())));
 
-        /// <summary>Makes plain members of the last draw's recruits, drops its other prospects and inserts the new ones.</summary>
+        /// <summary>Makes plain members of the last draw's recruits, and replaces its other prospects.</summary>
         public async Task<List<CyclistEntry>> UpdateProspectsListAsync(List<CyclistEntry> newProspects)
         {
             var recruits = await api.ChangeCyclists("update_player_cyclist", CyclistEntry.GetQuerySection(),
@@ -43,7 +43,11 @@ public static class TeamOperations
         public Task<BaseResponse?> UpgradeCyclistTierAuthorizedAsync(
             int idCyclist, int upgradeCost, bool forGems, int skill1Power, int skill2Power) => api.Act(
             forGems ? "upgrades_upgrade_cyclist_tier_gems_authorized" : "upgrades_upgrade_cyclist_tier_authorized",
-            Args(("id_cyclist", idCyclist), ("upgrade_cost", upgradeCost), ("skill1_power", skill1Power), ("skill2_power", skill2Power)));
+            Args(
+                ("id_cyclist", idCyclist),
+                ("upgrade_cost", upgradeCost),
+                ("skill1_power", skill1Power),
+                ("skill2_power", skill2Power)));
 
         public Task<TimerResponse?> GetRecruitmentTimerAuthorizedAsync() =>
             api.Mutate<TimerResponse>("player_recruit_time_authorized", TimerResponse.GetQuerySections());
@@ -62,7 +66,8 @@ public static class TeamOperations
 
         public Task<UpgradeResponse?> UpgradeCampAuthorizedAsync() => api.Upgrade("upgrades_upgrade_camp_authorized");
 
-        public Task<UpgradeResponse?> UpgradeRecruitmentAuthorizedAsync() => api.Upgrade("upgrades_upgrade_recruitment_authorized");
+        public Task<UpgradeResponse?> UpgradeRecruitmentAuthorizedAsync() =>
+            api.Upgrade("upgrades_upgrade_recruitment_authorized");
 
         public Task<UpgradeResponse?> UpgradeGymAuthorizedAsync() => api.Upgrade("upgrades_upgrade_gym_authorized");
 

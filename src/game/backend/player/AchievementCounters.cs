@@ -30,8 +30,6 @@ public abstract class AchievementCounters
     public int campItemPicker { get => camp_item_picker; set => Count(CAMP_ITEM_PICKER, out camp_item_picker, value); }
     public int watchAds { get => watch_ads; set => Count(WATCH_ADS, out watch_ads, value); }
     public int pickDailyRewards { get => pick_daily_rewards; set => Count(PICK_DAILY_REWARDS, out pick_daily_rewards, value); }
-    public int cyclistUpgradeLevel { get => cyclist_upgrade_level; set => Count(CYCLIST_UPGRADE_LEVEL, out cyclist_upgrade_level, value); }
-    public int cyclistUpgradeTier { get => cyclist_upgrade_tier; set => Count(CYCLIST_UPGRADE_TIER, out cyclist_upgrade_tier, value); }
     public int mergeBasic { get => merge_basic; set => Count(MERGE_BASIC, out merge_basic, value); }
     public int mergeFinal { get => merge_final; set => Count(MERGE_FINAL, out merge_final, value); }
     public int racesPlay { get => races_play; set => Count(RACES_PLAY, out races_play, value); }
@@ -40,9 +38,31 @@ public abstract class AchievementCounters
     public int racesLose { get => races_lose; set => Count(RACES_LOSE, out races_lose, value); }
     public int recruitRefresher { get => recruit_refresher; set => Count(RECRUIT_REFRESHER, out recruit_refresher, value); }
     public int recruitBuyer { get => recruit_buyer; set => Count(RECRUIT_BUYER, out recruit_buyer, value); }
-    public int spendResourceGems { get => spend_resource_gems; set => Count(SPEND_RESOURCE_GEMS, out spend_resource_gems, value); }
-    public int spendResourceGold { get => spend_resource_gold; set => Count(SPEND_RESOURCE_GOLD, out spend_resource_gold, value); }
     public int playTime { get => play_time; set => Count(PLAY_TIME, out play_time, value); }
+
+    public int cyclistUpgradeLevel
+    {
+        get => cyclist_upgrade_level;
+        set => Count(CYCLIST_UPGRADE_LEVEL, out cyclist_upgrade_level, value);
+    }
+
+    public int cyclistUpgradeTier
+    {
+        get => cyclist_upgrade_tier;
+        set => Count(CYCLIST_UPGRADE_TIER, out cyclist_upgrade_tier, value);
+    }
+
+    public int spendResourceGems
+    {
+        get => spend_resource_gems;
+        set => Count(SPEND_RESOURCE_GEMS, out spend_resource_gems, value);
+    }
+
+    public int spendResourceGold
+    {
+        get => spend_resource_gold;
+        set => Count(SPEND_RESOURCE_GOLD, out spend_resource_gold, value);
+    }
 
     public Achievement? GetAchievement(AchievementType type) => type switch
     {

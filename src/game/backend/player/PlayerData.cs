@@ -4,7 +4,7 @@ using Meta;
 
 namespace GraphQL.Data;
 
-/// <summary>The player's whole state as a session starts with it. Screens change it in memory and tell the server apart.</summary>
+/// <summary>The player's whole state as the server sends it. Screens change it in memory, and report each change.</summary>
 public class PlayerData : AchievementCounters, IJsonOnDeserialized
 {
     const int gymLevelsPerTeamPlace = 5;

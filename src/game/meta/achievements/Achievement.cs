@@ -1,6 +1,6 @@
 namespace Meta;
 
-/// <summary>An achievement's counter at one moment, and the level that it had earned; level 0 is before the first threshold.</summary>
+/// <summary>An achievement's counter at one moment, and the level that it had earned, from 0.</summary>
 public sealed record Achievement(AchievementType type, int level, int value);
 
 /// <summary>What the game counts. Each name, in lower case, is a column of the server's player table.</summary>

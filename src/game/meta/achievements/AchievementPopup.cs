@@ -7,7 +7,7 @@ using Teams;
 
 namespace Meta;
 
-/// <summary>Celebrates a new level, the player's or an achievement's, and shows its reward. The caller pays it afterwards.</summary>
+/// <summary>Celebrates a new level, the player's or an achievement's, and shows its reward. The caller pays it.</summary>
 public class AchievementPopup : AbstractPopup
 {
     public const string achievementTemplate = "Popups/AchievementPopup";

@@ -25,15 +25,15 @@ static class AchievementPopupTemplate
     static Entity BuildAchievement()
     {
         var popup = new AchievementPopup { iconAtlas = AchievementIcons.atlas };
-        var badge = Disc(Theme.ink, 140, Disc(Theme.paper, 124, Figure().As(out popup.levelText))).Over(Anchor.bottomRight, -10, 10);
-        var picture = Area(Icon().As(out popup.icon).Fill(), badge).Size(290);
+        var badge = Disc(Theme.ink, 140, Disc(Theme.paper, 124, Figure().As(out popup.levelText)));
+        var picture = Area(Icon().As(out popup.icon).Fill(), badge.Over(Anchor.bottomRight, -10, 10)).Size(290);
         return Build(popup, Color.Hex(0xFFD65E), Color.Hex(0xFFB02E), picture, badge, "");
     }
 
     static Entity Build(AchievementPopup popup, Color skyTop, Color skyBottom, Entity picture, Entity levelBadge, string title)
     {
-        popup.rewardTexts = new Label[3];
-        Entity[] lines = [RewardLine(out popup.rewardTexts[0]), RewardLine(out popup.rewardTexts[1]), RewardLine(out popup.rewardTexts[2])];
+        var amounts = popup.rewardTexts = new Label[3];
+        Entity[] lines = [RewardLine(out amounts[0]), RewardLine(out amounts[1]), RewardLine(out amounts[2])];
         var root = Overlay(SortOrders.celebration,
             Sky(skyTop, skyBottom,
                 Spotlight(picture),
@@ -45,7 +45,8 @@ static class AchievementPopupTemplate
                 Column(lines).Spacing(Theme.tileGap),
                 MergeCards(out popup.mergeCards),
                 Spacer(),
-                Button("Claim", ButtonStyle.Green, popup.OnClickClaim).FontSize(Theme.titleSize).Size(680, Theme.largeButtonHeight)));
+                Button("Claim", ButtonStyle.Green, popup.OnClickClaim)
+                    .FontSize(Theme.titleSize).Size(680, Theme.largeButtonHeight)));
 
         popup.animator = Animate(popup, root.Group(), picture, levelBadge, lines);
         return root.With(popup, popup.animator);
@@ -63,10 +64,11 @@ static class AchievementPopupTemplate
             open.Tween(Motions.Scale(line), 0, 1, Ease.OutBack, start, start + Theme.popSeconds);
         }
 
+        var close = new Clip("Close", Theme.openSeconds).Tween(Motions.Alpha(whole), 1, 0, Ease.InQuad);
         var cards = popup.mergeCards.itemCardContainer.entity;
         return new Animator { realTime = true }
             .State(open)
-            .State(new Clip("Close", Theme.openSeconds).Tween(Motions.Alpha(whole), 1, 0, Ease.InQuad).AtEnd(popup.OnAnimEventFinishClosing))
+            .State(close.AtEnd(popup.OnAnimEventFinishClosing))
             .OnTrigger(AbstractPopup.closeTrigger, to: "Close")
             .Layer()
             .State(new Clip("OldLevel", levelTurnsAt).AtEnd(popup.ChangeLevelText))

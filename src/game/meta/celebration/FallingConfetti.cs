@@ -30,7 +30,8 @@ public sealed class FallingConfetti : Graphic
             var direction = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
             var along = direction * halfScrap.X;
             var across = new Vector2(-direction.Y, direction.X) * halfScrap.Y * (0.7f + 0.3f * MathF.Cos(turn * 1.7f));
-            painter.Fill(centre - along - across, centre + along - across, centre + along + across, centre - along + across, scrap.color);
+            var (tail, head) = (centre - along, centre + along);
+            painter.Fill(tail - across, head - across, head + across, tail + across, scrap.color);
         }
     }
 

@@ -30,9 +30,12 @@ public class TimedEnergySource : Component
     void StartWhenDataAvailable(bool success, AggregateException? error)
     {
         if (success)
+        {
             StartEnergySource();
-        else
-            Log.Error($"Timed energy source couldn't be started because DataManager failed to download data. Error message:\n{error?.Message}");
+            return;
+        }
+        Log.Error("Timed energy source couldn't be started because DataManager failed to download data. "
+            + $"Error message:\n{error?.Message}");
     }
 
     void StartEnergySource()
@@ -55,9 +58,10 @@ public class TimedEnergySource : Component
             var now = Clock.utcNow;
             if (player.energy < energyCapacity)
             {
+                var units = UnitsDue(now - player.time_energy_produced, timePeriod, player.energy, energyCapacity);
                 if (wasAtMaxCount)
                     UpdateTimeEnergyProduced(player, now).Forget();
-                else if (UnitsDue(now - player.time_energy_produced, timePeriod, player.energy, energyCapacity) is > 0 and var units)
+                else if (units > 0)
                     AddEnergyReward(player, units, player.time_energy_produced.AddSeconds((double)units * timePeriod)).Forget();
                 topPanel.SetNextEnergyTime(player.time_energy_produced.AddSeconds(timePeriod) - now);
             }

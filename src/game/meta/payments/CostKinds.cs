@@ -11,7 +11,8 @@ public class SingleItemCost(ResourceType type, int amount, string operationCode 
 /// <summary>A cost in any resources.</summary>
 public class AllCost(List<Resource> paymentItems, string operationCode = "") : Cost(paymentItems, operationCode)
 {
-    public AllCost(Resource gold, Resource gems, Resource energy, Resource experience, Resource upgrader, string operationCode = "")
+    public AllCost(
+        Resource gold, Resource gems, Resource energy, Resource experience, Resource upgrader, string operationCode = "")
         : this([gold, gems, energy, experience, upgrader], operationCode) { }
 
     public AllCost(int gold, int gems, int energy, int experience, int upgrader, string operationCode = "")

@@ -31,7 +31,8 @@ public abstract class PaymentOneSided(List<Resource> paymentItems, string operat
     public virtual List<Entity> RenderPaymentItems(Func<Entity> rowTemplate, Transform parent) =>
         RenderPaymentItemsCustom(rowTemplate, parent, (row, item) => row.Require<PaymentGO>().Show(item));
 
-    public virtual List<Entity> RenderPaymentItemsCustom(Func<Entity> rowTemplate, Transform parent, Action<Entity, Resource> ChangeObject)
+    public virtual List<Entity> RenderPaymentItemsCustom(
+        Func<Entity> rowTemplate, Transform parent, Action<Entity, Resource> ChangeObject)
     {
         var rows = new List<Entity>();
         foreach (var item in paymentItems.Where(item => item.amount != 0))

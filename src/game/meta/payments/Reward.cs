@@ -85,7 +85,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         checkingForLevelUp = true;
         try
         {
-            while (Array.Find(levelUpDefinitions, row => row.level == player.level + 1) is { } next && player.experience >= next.req_xp)
+            while (NextLevel(player) is { } next && player.experience >= next.req_xp)
                 await LevelUp(player, next);
         }
         finally
@@ -93,6 +93,9 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
             checkingForLevelUp = false;
         }
     }
+
+    static LevelUpDefinition? NextLevel(PlayerData player) =>
+        Array.Find(levelUpDefinitions, row => row.level == player.level + 1);
 
     static async Task LevelUp(PlayerData player, LevelUpDefinition next)
     {

@@ -16,7 +16,8 @@ public class AllReward(List<Resource> paymentItems, List<MergeItem>? mergeItems 
         : this([gold, gems, energy, experience, upgrader], mergeItems, operationCode) { }
 
     public AllReward(
-        int gold, int gems, int energy, int experience, int upgrader, List<MergeItem>? mergeItems = null, string operationCode = "")
+        int gold, int gems, int energy, int experience, int upgrader,
+        List<MergeItem>? mergeItems = null, string operationCode = "")
         : this(Resource.All(gold, gems, energy, experience, upgrader), mergeItems, operationCode) { }
 }
 
@@ -32,7 +33,8 @@ public class AllRewardReady : Reward
         : this([gold, gems, energy, experience, upgrader], mergeItems, operationCode) { }
 
     public AllRewardReady(
-        int gold, int gems, int energy, int experience, int upgrader, List<MergeItem>? mergeItems = null, string operationCode = "")
+        int gold, int gems, int energy, int experience, int upgrader,
+        List<MergeItem>? mergeItems = null, string operationCode = "")
         : this(Resource.All(gold, gems, energy, experience, upgrader), mergeItems, operationCode) { }
 }
 
@@ -45,7 +47,8 @@ public class SingleRewardReady : Reward
     public SingleRewardReady(Resource resource, string operationCode = "") : base([resource], null, operationCode) =>
         state = PaymentState.Ready;
 
-    public SingleRewardReady(ResourceType type, int amount, string operationCode = "") : this(new Resource(type, amount), operationCode) { }
+    public SingleRewardReady(ResourceType type, int amount, string operationCode = "")
+        : this(new Resource(type, amount), operationCode) { }
 
     public bool HasValidReward() => hasMergeItem || paymentItems is [{ amount: > 0 }, ..];
 }
@@ -53,14 +56,16 @@ public class SingleRewardReady : Reward
 /// <summary>A race's gold once more, for watching an ad.</summary>
 public class DoubleGoldAdReward(Resource gold, string operationCode = "") : Reward([gold], null, operationCode)
 {
-    public DoubleGoldAdReward(int gold, string operationCode = "") : this(new Resource(ResourceType.GOLD, gold), operationCode) { }
+    public DoubleGoldAdReward(int gold, string operationCode = "")
+        : this(new Resource(ResourceType.GOLD, gold), operationCode) { }
 }
 
 /// <summary>The reward for reaching a player level.</summary>
 public class LevelUpReward(Resource gold, Resource gems, Resource energy, List<MergeItem>? mergeItems, string operationCode = "")
     : Reward([gold, gems, energy], mergeItems, operationCode)
 {
-    public LevelUpReward(int gold, int gems, int energy, List<MergeItem>? mergeItems, string operationCode = "") : this(
-        new Resource(ResourceType.GOLD, gold), new(ResourceType.GEMS, gems), new(ResourceType.ENERGY, energy), mergeItems, operationCode)
+    public LevelUpReward(int gold, int gems, int energy, List<MergeItem>? mergeItems, string operationCode = "")
+        : this(new Resource(ResourceType.GOLD, gold), new(ResourceType.GEMS, gems), new(ResourceType.ENERGY, energy),
+            mergeItems, operationCode)
     { }
 }

@@ -9,7 +9,8 @@ public class TradePayment(AllCostReady cost, AllRewardReady reward, string opera
     public TradePayment(
         List<Resource> playerReceiving, List<Resource> playerPaying,
         List<MergeItem>? playerReceivingMergeItems = null, string operationCode = "")
-        : this(new(playerPaying, operationCode), new(playerReceiving, playerReceivingMergeItems, operationCode), operationCode) { }
+        : this(new(playerPaying, operationCode), new(playerReceiving, playerReceivingMergeItems, operationCode), operationCode)
+    { }
 
     public AllCostReady cost { get; } = cost;
     public AllRewardReady reward { get; } = reward;
@@ -48,9 +49,9 @@ public class TradePayment(AllCostReady cost, AllRewardReady reward, string opera
     }
 
     /// <summary>The net cost of every resource, which is negative for what the player gains.</summary>
-    internal AllCost ToOneSidedPayment() => new(
-        [.. Enum.GetValues<ResourceType>().Select(type => new Resource(type, cost.GetItemAmount(type) - reward.GetItemAmount(type)))],
-        operationCode);
+    internal AllCost ToOneSidedPayment() => new([.. Enum.GetValues<ResourceType>().Select(NetCost)], operationCode);
+
+    Resource NetCost(ResourceType type) => new(type, cost.GetItemAmount(type) - reward.GetItemAmount(type));
 }
 
 /// <summary>A trade that is paid in gems.</summary>

@@ -33,7 +33,8 @@ public class RewardAnimator : Component
             PayAtOnce(reward);
     }
 
-    public static void Pay(TradePayment trade, Vector2? screenOrigin = null) => Pay(trade.ApplyCostPayment().reward, screenOrigin);
+    public static void Pay(TradePayment trade, Vector2? screenOrigin = null) =>
+        Pay(trade.ApplyCostPayment().reward, screenOrigin);
 
     public static Vector2 GetPointerScreenpoint() => Input.pointerPosition;
 
@@ -61,14 +62,17 @@ public class RewardAnimator : Component
         {
             var amount = i == count - 1 ? left : share;
             left -= amount;
-            pieces.Add(whole.hasMergeItem ? new(whole.mergeItems.GetRange(left, amount)) : new(whole.paymentItems[0].type, amount));
+            pieces.Add(whole.hasMergeItem
+                ? new SingleRewardReady(whole.mergeItems.GetRange(left, amount))
+                : new SingleRewardReady(whole.paymentItems[0].type, amount));
         }
         if (left != 0)
             Log.Error($"RewardLeft in reward animation is {left} but should be 0");
         return pieces;
     }
 
-    public void Animate(TradePayment trade, Vector2 screnpointOrigin) => Animate(trade.ApplyCostPayment().reward, screnpointOrigin);
+    public void Animate(TradePayment trade, Vector2 screnpointOrigin) =>
+        Animate(trade.ApplyCostPayment().reward, screnpointOrigin);
 
     public void Animate(Reward reward, Vector2 screnpointOrigin)
     {

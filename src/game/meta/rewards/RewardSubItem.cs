@@ -45,7 +45,8 @@ public class RewardSubItem : Component
             StartRoutine(MoveUp(reward, delayBeforeMovement));
     }
 
-    Sprite GetSprite(SingleRewardReady piece) => Sprite.Named(piece.hasMergeItem ? "MergeIcon" : ResourceTypeToSpriteName(resourceType));
+    Sprite GetSprite(SingleRewardReady piece) =>
+        Sprite.Named(piece.hasMergeItem ? "MergeIcon" : ResourceTypeToSpriteName(resourceType));
 
     static string ResourceTypeToSpriteName(ResourceType type) => type switch
     {
@@ -66,7 +67,8 @@ public class RewardSubItem : Component
             // The counter may move under the icon, with a sliding panel or a resized window.
             destination = GetRewardDestinationInTopPanel(topPanel);
             time += Time.deltaTime;
-            transform.localPosition = Maths.MoveTowards(transform.localPosition, destination, speedProfile.Evaluate(time) * Time.deltaTime);
+            var step = speedProfile.Evaluate(time) * Time.deltaTime;
+            transform.localPosition = Maths.MoveTowards(transform.localPosition, destination, step);
             yield return Wait.nextFrame;
         }
         transform.localPosition = destination;

@@ -11,7 +11,7 @@ public class MinigameReward(Resource gold, Resource experience, List<MergeItem>?
     public const int didNotFinish = -1;
 
     public MinigameReward(int gold, int experience, List<MergeItem>? mergeItems, string operationCode = "")
-        : this(new Resource(ResourceType.GOLD, gold), new Resource(ResourceType.EXPERIENCE, experience), mergeItems, operationCode) { }
+        : this(new Resource(ResourceType.GOLD, gold), new(ResourceType.EXPERIENCE, experience), mergeItems, operationCode) { }
 
     /// <summary>A win pays the track's amounts in full, second place a third of them, third place a quarter, and so on.</summary>
     public static MinigameReward GetLevelReward(TrackData trackData, int place, IEnumerable<CyclistEntry?>? cyclists)

@@ -24,7 +24,8 @@ class CyclistGenerator
         availableFaces = GetAvailableFaces();
     }
 
-    static IEnumerable<short> allFaces => Enumerable.Range(0, CyclistsManager.facial_composition_count).Select(face => (short)face);
+    static IEnumerable<short> allFaces =>
+        Enumerable.Range(0, CyclistsManager.facial_composition_count).Select(face => (short)face);
 
     /// <summary>The first and second skill are drawn, unless they are given.</summary>
     public CyclistEntry CreateCyclist(CyclistRecruitState status, bool isPremium, params SkillType[] preDefinedSkillTypes)
@@ -112,7 +113,8 @@ class CyclistGenerator
         var skill = preDefinedSkillType == SkillType.NONE
             ? Chance.play.Pick(definitions)
             : definitions.First(definition => definition.skill_type == preDefinedSkillType);
-        var power = Chance.play.Range(skill.base_min, skill.base_max) + Maths.RoundToInt(skill.bonus_per_player_level * player.level);
+        var power = Chance.play.Range(skill.base_min, skill.base_max)
+            + Maths.RoundToInt(skill.bonus_per_player_level * player.level);
         for (var i = 0; i < tier; i++)
             power += Chance.play.Range(skill.tier_bonus_min, skill.tier_bonus_max);
         return (skill.skill_type, power);

@@ -46,7 +46,9 @@ public readonly struct CyclistPrices(GameDefinitions gameDefs, int playerLevel, 
         value += gameDefs.cyclist_tier_base_costs[cyclist.max_tier];
 
         // Beginners pay 28% at level 1, and 8 points more with each level.
-        return playerLevel <= lastDiscountedPlayerLevel ? Percent(8 * playerLevel + 20, value) : RoundToFirstTwoDigitsHalfway(value);
+        return playerLevel <= lastDiscountedPlayerLevel
+            ? Percent(8 * playerLevel + 20, value)
+            : RoundToFirstTwoDigitsHalfway(value);
     }
 
     /// <summary>A new draw on every call.</summary>

@@ -2,6 +2,7 @@ using Backend;
 using GraphQL;
 using GraphQL.Data;
 using Shell;
+using static GraphQL.Data.CyclistRecruitState;
 
 namespace Teams;
 
@@ -50,9 +51,9 @@ public class CyclistsManager
         var generator = new CyclistGenerator(playerData);
         var cyclists = new List<CyclistEntry>();
         for (var i = 0; i < gameDefs.start_cyclist_amount; i++)
-            cyclists.Add(generator.CreateCyclist(CyclistRecruitState.TeamMember, isPremium: false, firstTeamSkills.ElementAtOrDefault(i)));
+            cyclists.Add(generator.CreateCyclist(TeamMember, isPremium: false, firstTeamSkills.ElementAtOrDefault(i)));
         for (var i = 0; i < playerData.prospectsCount; i++)
-            cyclists.Add(generator.CreateCyclist(CyclistRecruitState.Prospect, isPremium: i == 0, firstProspectSkills.ElementAtOrDefault(i)));
+            cyclists.Add(generator.CreateCyclist(Prospect, isPremium: i == 0, firstProspectSkills.ElementAtOrDefault(i)));
 
         playerData.cyclists.AddRange(cyclists);
         AssignIdsToCyclists(cyclists, await ServerApi.instance.AddCyclistsAsync(cyclists));
@@ -65,7 +66,7 @@ public class CyclistsManager
         var premiumCount = (gemProspect ? 1 : 0) + (Chance.play.Range(0, 100) < gameDefs.recruit_premium_cyclist_chance ? 1 : 0);
         var generator = new CyclistGenerator(playerData);
         var prospects = Enumerable.Range(0, playerData.prospectsCount)
-            .Select(i => generator.CreateCyclist(CyclistRecruitState.Prospect, isPremium: i < premiumCount))
+            .Select(i => generator.CreateCyclist(Prospect, isPremium: i < premiumCount))
             .ToList();
 
         playerData.cyclists.RemoveAll(cyclist => !cyclist.isTeamMember);

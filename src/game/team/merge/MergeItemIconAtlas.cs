@@ -19,7 +19,8 @@ public class MergeItemIconAtlas(List<MergeItemIconAtlas.ResourceTypeIcons> atlas
         Kind(ResourceType.TIER_UPGRADERS, "upgraders"),
     ]);
 
-    public Sprite? GetIcon(ResourceType kind, int level) => atlas.Find(entry => entry.type == kind)?.levels.ElementAtOrDefault(level);
+    public Sprite? GetIcon(ResourceType kind, int level) =>
+        atlas.Find(entry => entry.type == kind)?.levels.ElementAtOrDefault(level);
 
     static ResourceTypeIcons Kind(ResourceType type, string name) =>
         new(type, [.. Enumerable.Range(0, levelsDrawn).Select(level => Sprite.Find($"merge-{name}-{level}"))]);

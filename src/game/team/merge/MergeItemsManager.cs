@@ -48,7 +48,8 @@ public class MergeItemsManager : Component
     }
 
     /// <summary>The items as stacks, in the order in which each first appears.</summary>
-    public static Dictionary<(ResourceType type, int level), MergeItemResponse> MergeItemsToResponseDictionary(List<MergeItem> items) =>
+    public static Dictionary<(ResourceType type, int level), MergeItemResponse> MergeItemsToResponseDictionary(
+        List<MergeItem> items) =>
         items.CountBy(item => (item.type, item.level)).ToDictionary(
             stack => stack.Key,
             stack => new MergeItemResponse { type = stack.Key.type, level = stack.Key.level, amount = stack.Value });
@@ -87,7 +88,8 @@ public class MergeItemsManager : Component
         mergeItemsChanged?.Invoke(PerformedAction.Modify, [replaced, replacement]);
     }
 
-    public int GetPossibleMergeCount() => playersMergeItems.CountBy(item => (item.type, item.level)).Sum(stack => stack.Value / 2);
+    public int GetPossibleMergeCount() =>
+        playersMergeItems.CountBy(item => (item.type, item.level)).Sum(stack => stack.Value / 2);
 
     /// <summary>Works out <see cref="maxItems"/> anew from the board's level.</summary>
     public async Task GetMaxAmountOfItems()
@@ -95,7 +97,7 @@ public class MergeItemsManager : Component
         await Wait.Until(() => dataManager.dataAvailable);
         var level = AccountManager.player.level_merge;
         maxItems = dataManager.gameDefinitions.max_merge_items_base
-            + dataManager.mergeUpgrades.Count(upgrade => upgrade.type == UpgradeMergeType.EXTRA_MERGE_SLOT && upgrade.level <= level);
+            + dataManager.mergeUpgrades.Count(row => row.type == UpgradeMergeType.EXTRA_MERGE_SLOT && row.level <= level);
     }
 
     public async Task SendMergeItemsStatus(bool force = false)
