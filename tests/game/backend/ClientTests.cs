@@ -1,0 +1,96 @@
+using System.Net;
+using System.Text.Json;
+using GraphQL;
+using GraphQL.Data;
+using Playtesting;
+
+namespace Game.Tests;
+
+public sealed class ClientTests
+{
+    const string url = "http://127.0.0.1:1/graphql";
+
+    [Theory]
+    [InlineData(500, """no: {"access_token":"hush"}""", nameof(HttpRequestException), "500 InternalServerError\nResponse: no")]
+    [InlineData(200, """<html>"password": "hush""", nameof(JsonException), "Could not create Response from json <html>")]
+    [InlineData(200, """{"errors":[{"message":"No."}]}""", nameof(GraphQLException), "Data: , errors: {\n  \"message\": \"No.\"\n}\n")]
+    [InlineData(200, """{"data":{"x":{"device_secret":"hush"}},"errors":[]}""", nameof(GraphQLException), "device_secret")]
+    public Task A_bad_answer_fails_at_the_first_attempt_and_gives_no_secret_away(int status, string body, string error, string quote) =>
+        Sandbox.Run(async player =>
+        {
+            var wire = Wire.Tap();
+            wire.Answer("", body, (HttpStatusCode)status);
+            var client = new GraphQLClient(url);
+            var root = new QuerySection("x", ["y"], [new SimpleArgument("password", "\"hush")]);
+
+            var failure = await Assert.ThrowsAnyAsync<Exception>(
+                () => client.Execute<BaseResponse>(client.CreateRequest(root, RequestType.mutation), "x"));
+
+            Assert.Equal(error, failure.GetType().Name);
+            Assert.Contains(quote, failure.Message);
+            Assert.Single(wire.sent);
+            Assert.Equal(status == 500, player.log.Contains("Request content: "));
+            Assert.DoesNotContain("hush", $"{failure} {string.Join(' ', player.log.entries)}");
+        });
+
+    [Fact]
+    public Task A_missing_or_unreadable_field_is_logged_and_gives_the_default() => Sandbox.Run(player =>
+    {
+        player.log.Expect("");
+        var response = new Response("""{"data":{"empty":null,"odd":[1],"login":{"access_token":"hush"}}}""");
+
+        Assert.Null(response.Process<BaseResponse>("gone"));
+        Assert.Null(response.Process<BaseResponse>("odd"));
+        Assert.Equal(0, response.Process<AffectedRowsResponse>("empty").affected_rows);
+        Assert.True(player.log.Contains("Could not found field ->gone<-"));
+        Assert.False(player.log.Contains("hush"));
+        return Task.CompletedTask;
+    });
+
+    [Theory]
+    [InlineData("2027-03-01T11:00:00+02:00"), InlineData("2027-03-01T09:00:00Z"), InlineData("2027-03-01T09:00:00")]
+    public void Times_arrive_in_UTC(string text)
+    {
+        var time = JsonSerializer.Deserialize<TimerResponse>($$"""{"time":"{{text}}"}""", WireJson.options)!.time;
+
+        Assert.Equal((new DateTime(2027, 3, 1, 9, 0, 0), DateTimeKind.Utc), (time, time.Kind));
+    }
+
+    [Fact]
+    public Task Only_an_explicit_null_tells_the_game_that_its_secret_is_unknown() => Backstage.Run(async player =>
+    {
+        player.log.Expect("");
+        var wire = Wire.Tap();
+        Assert.Null(await ServerApi.instance.LoginDeviceAsync("nobody's"));
+
+        wire.Answer("loginDevice", """{"data":{}}""");
+        await Assert.ThrowsAsync<JsonException>(() => ServerApi.instance.LoginDeviceAsync("somebody's"));
+    });
+
+    [Fact]
+    public Task The_plain_client_tries_again_after_its_delay() => Sandbox.Run(async () =>
+    {
+        var wire = Wire.Tap();
+        wire.Answer("", "busy", HttpStatusCode.ServiceUnavailable);
+        var client = new JsonHttpClient(requestAutoRetries: 2, retryDelay: 2000) { baseAddress = new Uri(url) };
+        var start = Time.realTime;
+
+        var failure = await Assert.ThrowsAsync<HttpRequestException>(() => client.PostJsonAsync<int>("", new { laps = 3 }));
+
+        Assert.Equal($"POST request to {url} failed: status code 503 ServiceUnavailable", failure.Message);
+        Assert.Equal(Enumerable.Repeat("""{"laps":3}""", 3), wire.sent.Select(request => request.body));
+        Assert.InRange(Time.realTime - start, 4, 4.3);
+    });
+
+    [Fact]
+    public Task The_plain_client_gets_without_a_body_and_refuses_other_methods() => Sandbox.Run(async () =>
+    {
+        var wire = Wire.Tap();
+        wire.Answer("", "42");
+        var client = new JsonHttpClient();
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => client.SendJsonRequestAsync(HttpMethod.Put, url));
+        Assert.Equal(42, await client.SendJsonRequestAsync<int>(HttpMethod.Get, url, new { laps = 3 }));
+        Assert.Equal("", Assert.Single(wire.sent).body);
+    });
+}

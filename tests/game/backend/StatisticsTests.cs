@@ -1,0 +1,66 @@
+using Backend;
+using Modules;
+using Playtesting;
+using Shell;
+using static Game.Tests.Backstage;
+
+namespace Game.Tests;
+
+public sealed class StatisticsTests
+{
+    static List<SessionLytics>? storedSessions =>
+        PersistentStorage.Load<List<SessionLytics>>(SessionLytics.fileName, SessionLytics.folderPath);
+
+    static List<MinigameLytics>? storedRaces =>
+        PersistentStorage.Load<List<MinigameLytics>>(MinigameLytics.fileName, MinigameLytics.folderPath);
+
+    [Fact]
+    public Task A_session_keeps_one_record_until_the_server_has_it() => Run(async player =>
+    {
+        player.log.Expect("The line is down.");
+        var wire = await SignIn();
+        await player.WaitSeconds(2);
+        SessionLyticsCollector.instance!.FirstLoadEnd();
+
+        wire.Cut("update_session");
+        await player.StepAway(TimeSpan.Zero);
+        await player.StepAway(TimeSpan.Zero);
+        var record = Assert.Single(storedSessions!);
+        Assert.Equal(SessionLytics.currentSessionId, record.sessionId);
+        Assert.InRange(record.loadingTime!.Value, 1990, 2100);
+        Assert.NotNull(record.endTime);
+
+        wire.Restore();
+        SessionLyticsCollector.SessionEndStatic();
+        await player.WaitForQuiet();
+        Assert.Contains($"load_time: {record.loadingTime}", wire.sent[^1].query);
+        Assert.Null(storedSessions);
+    });
+
+    [Fact]
+    public async Task Races_that_could_not_be_sent_go_out_after_the_next_sign_in()
+    {
+        using var installation = new Installation();
+        await installation.Play(async player =>
+        {
+            player.log.Expect("The line is down.");
+            (await SignIn()).Cut("id_track: 2");
+            foreach (var (session, track) in new[] { (SessionLytics.currentSessionId, 1), (SessionLytics.currentSessionId, 2), (-1, 3) })
+            {
+                var race = new MinigameLytics { sessionId = session, trackId = track, result = 1, startTime = Clock.utcNow };
+                PersistentStorageAppend.Append(race, MinigameLytics.fileName, MinigameLytics.folderPath);
+            }
+            AnalyticsJournal.instance!.NotifyMinigameLog();
+            await player.WaitForQuiet();
+            Assert.Equal(3, storedRaces!.Count);
+        }, setup);
+
+        await installation.Play(async player =>
+        {
+            var wire = await SignIn();
+            await player.WaitForQuiet();
+            Assert.Equal(2, wire.Count("insert_minigame_log"));
+            Assert.Null(storedRaces);
+        }, setup);
+    }
+}
