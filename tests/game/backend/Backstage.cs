@@ -19,17 +19,17 @@ static class Backstage
     public static Task Run(Func<Player, Task> story) => Playtest.Run(story, setup);
 
     /// <summary>Signs in and downloads the definitions.</summary>
-    public static async Task<Wire> Enter()
+    public static async Task<Line> Enter()
     {
-        var wire = await SignIn();
+        var line = await SignIn();
         await DataManager.instance.DownloadAllData();
-        return wire;
+        return line;
     }
 
     /// <summary>Starts a session for the installation's account, which is registered if there is none.</summary>
-    public static async Task<Wire> SignIn()
+    public static async Task<Line> SignIn()
     {
-        var wire = Wire.Tap();
+        var line = Line.Tap();
         new Entity().With(new MergeItemsManager()).Spawn();
         new Entity().With(new AnalyticsJournal()).Spawn();
         new Entity().With(new SessionLyticsCollector()).Spawn();
@@ -39,6 +39,6 @@ static class Backstage
         api.SetAuthorization(credentials!.access_token!);
         Assert.True(await api.CreatePlayerAuthorizedAsync());
         Assert.True(await Login.StartSession(new Account(credentials)));
-        return wire;
+        return line;
     }
 }

@@ -18,8 +18,8 @@ public sealed class ClientTests
     public Task A_bad_answer_fails_at_the_first_attempt_and_gives_no_secret_away(int status, string body, string error, string quote) =>
         Sandbox.Run(async player =>
         {
-            var wire = Wire.Tap();
-            wire.Answer("", body, (HttpStatusCode)status);
+            var line = Line.Tap();
+            line.Answer("", body, (HttpStatusCode)status);
             var client = new GraphQLClient(url);
             var root = new QuerySection("x", ["y"], [new SimpleArgument("password", "\"hush")]);
 
@@ -28,7 +28,7 @@ public sealed class ClientTests
 
             Assert.Equal(error, failure.GetType().Name);
             Assert.Contains(quote, failure.Message);
-            Assert.Single(wire.sent);
+            Assert.Single(line.sent);
             Assert.Equal(status == 500, player.log.Contains("Request content: "));
             Assert.DoesNotContain("hush", $"{failure} {string.Join(' ', player.log.entries)}");
         });
@@ -60,37 +60,37 @@ public sealed class ClientTests
     public Task Only_an_explicit_null_tells_the_game_that_its_secret_is_unknown() => Backstage.Run(async player =>
     {
         player.log.Expect("");
-        var wire = Wire.Tap();
+        var line = Line.Tap();
         Assert.Null(await ServerApi.instance.LoginDeviceAsync("nobody's"));
 
-        wire.Answer("loginDevice", """{"data":{}}""");
+        line.Answer("loginDevice", """{"data":{}}""");
         await Assert.ThrowsAsync<JsonException>(() => ServerApi.instance.LoginDeviceAsync("somebody's"));
     });
 
     [Fact]
     public Task The_plain_client_tries_again_after_its_delay() => Sandbox.Run(async () =>
     {
-        var wire = Wire.Tap();
-        wire.Answer("", "busy", HttpStatusCode.ServiceUnavailable);
+        var line = Line.Tap();
+        line.Answer("", "busy", HttpStatusCode.ServiceUnavailable);
         var client = new JsonHttpClient(requestAutoRetries: 2, retryDelay: 2000) { baseAddress = new Uri(url) };
         var start = Time.realTime;
 
         var failure = await Assert.ThrowsAsync<HttpRequestException>(() => client.PostJsonAsync<int>("", new { laps = 3 }));
 
         Assert.Equal($"POST request to {url} failed: status code 503 ServiceUnavailable", failure.Message);
-        Assert.Equal(Enumerable.Repeat("""{"laps":3}""", 3), wire.sent.Select(request => request.body));
+        Assert.Equal(Enumerable.Repeat("""{"laps":3}""", 3), line.sent.Select(request => request.body));
         Assert.InRange(Time.realTime - start, 4, 4.3);
     });
 
     [Fact]
     public Task The_plain_client_gets_without_a_body_and_refuses_other_methods() => Sandbox.Run(async () =>
     {
-        var wire = Wire.Tap();
-        wire.Answer("", "42");
+        var line = Line.Tap();
+        line.Answer("", "42");
         var client = new JsonHttpClient();
 
         await Assert.ThrowsAsync<HttpRequestException>(() => client.SendJsonRequestAsync(HttpMethod.Put, url));
         Assert.Equal(42, await client.SendJsonRequestAsync<int>(HttpMethod.Get, url, new { laps = 3 }));
-        Assert.Equal("", Assert.Single(wire.sent).body);
+        Assert.Equal("", Assert.Single(line.sent).body);
     });
 }

@@ -25,9 +25,9 @@ public sealed class DataManagerTests
     public Task Failed_tables_are_reported_together_and_nothing_is_built_on_the_rest() => Run(async player =>
     {
         player.log.Expect("");
-        var wire = await SignIn();
-        wire.Cut("defs_skill");
-        wire.Answer("defs_merge", """{"data":{}}""");
+        var line = await SignIn();
+        line.Cut("defs_skill");
+        line.Answer("defs_merge", """{"data":{}}""");
         var (hub, progress, reports) = (DataManager.instance, 0f, new List<bool>());
         hub.downloadAllDataFinished += (success, _) => reports.Add(success);
 

@@ -1,6 +1,7 @@
 using GraphQL;
 using GraphQL.Data;
 using Meta;
+using Playtesting;
 using Racing;
 
 namespace Game.Tests;
@@ -14,8 +15,8 @@ public sealed class OperationTextTests
     [Fact]
     public Task Operations_go_out_exact_to_the_character() => Backstage.Run(async _ =>
     {
-        var wire = Wire.Tap();
-        wire.Cut("");
+        var line = Line.Tap();
+        line.Cut("");
         var api = ServerApi.instance;
         var prospect = new CyclistEntry
         {
@@ -75,27 +76,27 @@ public sealed class OperationTextTests
         foreach (var (send, text) in operations)
         {
             await Assert.ThrowsAsync<HttpRequestException>(send);
-            Assert.Equal(text, wire.sent[^1].query);
+            Assert.Equal(text, line.sent[^1].query);
         }
     });
 
     [Fact]
     public Task The_long_selections_keep_their_order_and_a_tester_reads_the_draft_tables() => Backstage.Run(async _ =>
     {
-        var wire = await Backstage.SignIn();
+        var line = await Backstage.SignIn();
         var api = ServerApi.instance;
-        var session = wire.sent.Single(request => request.query.Contains("start_session")).query;
+        var session = line.sent.Single(request => request.query.Contains("start_session")).query;
         api.gdTestPrefix = ServerApi.GD_TEST_PREFIX;
 
         Assert.NotEmpty((await api.GetTrackDataAsync())!);
         Assert.StartsWith(
             "query { gd_defs_tracks (where: {id_track: {}}) { id_track version label energy_cost min_power power slot_req_levels "
             + "win_gold win_xp required_track_id unity_scene_name cyclists_behind_amount enemy_ahead_sprint_speed ",
-            wire.sent[^1].query);
+            line.sent[^1].query);
         Assert.NotNull(await api.GetGameDefinitionAsync());
         Assert.StartsWith(
             "query { gd_defs_game (limit: 1, order_by: {version: desc_nulls_last}) { id_game version recruit_new_now_gems ",
-            wire.sent[^1].query);
+            line.sent[^1].query);
         Assert.Contains(" tester time_energy_produced camp_item_picker_level camp_item_picker watch_ads_level watch_ads ", session);
         Assert.Contains(" play_time_level play_time cyclists { id_cyclist ", session);
         Assert.EndsWith(" merge_items { level type amount } user { name hasPassword } } } }", session);

@@ -15,11 +15,11 @@ public sealed class ServerApiTests
     [Fact]
     public Task An_account_moves_to_another_device_by_its_name_and_password() => Backstage.Run(async player =>
     {
-        var wire = await Backstage.SignIn();
+        var line = await Backstage.SignIn();
         var account = AccountManager.instance.localAccount!;
         const string password = "p\"a\\ss/wörd";
         Assert.Contains("Anonymous", Backstage.state.user!.name);
-        Assert.Equal(("/auth/graphql", null), (wire.sent[0].path, wire.sent[0].authorization));
+        Assert.Equal(("/auth/graphql", null), (line.sent[0].path, line.sent[0].authorization));
         Assert.True((await api.UpdateUserNameAuthorizedAsync("Zoë"))!.result);
         Assert.True((await api.UpdateUserNamePasswordAuthorizedAsync(account.id_user, "Zoë \"Z\"", password))!.result);
         Assert.True(await api.SetTutorialStateAuthorizedAsync(3));
@@ -122,7 +122,7 @@ public sealed class ServerApiTests
             var answer = (await upgrade())!;
             var stored = await Stored();
             int[] levels = [stored.level_roadmap, stored.level_camp, stored.level_recruitment, stored.level_gym, stored.level_merge];
-            Assert.Equal((2, stored.gold), (answer.level, answer.gold));
+            Assert.Equal(((short)2, stored.gold), (answer.level, answer.gold));
             Assert.Equal(Enumerable.Range(0, 5).Select(building => building <= done ? 2 : 1), levels);
         }
     });

@@ -18,11 +18,11 @@ public sealed class StatisticsTests
     public Task A_session_keeps_one_record_until_the_server_has_it() => Run(async player =>
     {
         player.log.Expect("The line is down.");
-        var wire = await SignIn();
+        var line = await SignIn();
         await player.WaitSeconds(2);
         SessionLyticsCollector.instance!.FirstLoadEnd();
 
-        wire.Cut("update_session");
+        line.Cut("update_session");
         await player.StepAway(TimeSpan.Zero);
         await player.StepAway(TimeSpan.Zero);
         var record = Assert.Single(storedSessions!);
@@ -30,10 +30,10 @@ public sealed class StatisticsTests
         Assert.InRange(record.loadingTime!.Value, 1990, 2100);
         Assert.NotNull(record.endTime);
 
-        wire.Restore();
+        line.Restore();
         SessionLyticsCollector.SessionEndStatic();
         await player.WaitForQuiet();
-        Assert.Contains($"load_time: {record.loadingTime}", wire.sent[^1].query);
+        Assert.Contains($"load_time: {record.loadingTime}", line.sent[^1].query);
         Assert.Null(storedSessions);
     });
 
@@ -57,9 +57,9 @@ public sealed class StatisticsTests
 
         await installation.Play(async player =>
         {
-            var wire = await SignIn();
+            var line = await SignIn();
             await player.WaitForQuiet();
-            Assert.Equal(2, wire.Count("insert_minigame_log"));
+            Assert.Equal(2, line.Count("insert_minigame_log"));
             Assert.Null(storedRaces);
         }, setup);
     }

@@ -12,16 +12,16 @@ public sealed class PaymentTests
     [Fact]
     public Task A_cost_is_taken_once_and_only_after_the_server_has_answered() => Run(async player =>
     {
-        var wire = await Enter();
+        var line = await Enter();
         var gold = state.gold;
         var cost = SingleItemCost.GoldCost(gold);
 
-        wire.Cut("gold: -");
+        line.Cut("gold: -");
         await Assert.ThrowsAsync<HttpRequestException>(cost.SendToServer);
         cost.ApplyPayment();
         Assert.Equal(gold, state.gold);
 
-        wire.Restore();
+        line.Restore();
         (await cost.SendToServer()).HandleResponse().ApplyPayment().ApplyPayment();
         Assert.Equal((0, gold), (state.gold, state.spendResourceGold));
         await player.AssertServerAgrees();

@@ -95,13 +95,13 @@ public sealed class CyclistsManagerTests
         using var installation = new Installation();
         await installation.Play(async player =>
         {
-            var wire = await Enter();
+            var line = await Enter();
             var roster = DataManager.instance.roster!;
             roster.SaveTeam([state.cyclists[1], null, state.cyclists[0]], id_track: 1);
             roster.SaveTeam([state.cyclists[1], null, state.cyclists[0]], id_track: 1);
             await ServerApi.instance.SellCyclistAuthorizedAsync(state.cyclists[1].id_cyclist, 1);
             await player.WaitForQuiet();
-            Assert.Equal(1, wire.Count("insert_player_track_team_new"));
+            Assert.Equal(1, line.Count("insert_player_track_team_new"));
             roster.EraseLocalData();
         }, setup);
 

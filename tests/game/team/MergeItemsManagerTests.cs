@@ -45,17 +45,17 @@ public sealed class MergeItemsManagerTests
     public Task A_board_is_sent_once_for_each_change_and_again_after_a_failure() => Run(async player =>
     {
         player.log.Expect("The line is down.");
-        var wire = await Enter();
-        wire.Cut(boardSent);
+        var line = await Enter();
+        line.Cut(boardSent);
         await player.StepAway(TimeSpan.Zero);
-        wire.Restore();
+        line.Restore();
 
         board.SendMergeItemsStatus().Forget();
         board.SendMergeItemsStatus().Forget();
         await player.StepAway(TimeSpan.Zero);
         await player.StepAway(TimeSpan.Zero);
 
-        Assert.Equal(2, wire.Count(boardSent));
+        Assert.Equal(2, line.Count(boardSent));
         await player.AssertServerAgrees();
     });
 

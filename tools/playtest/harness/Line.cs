@@ -1,16 +1,22 @@
 using System.Net;
+using System.Text.Json.Nodes;
 
 namespace Playtesting;
 
 /// <summary>The connection between the game and its server, for a story that listens to it, cuts it or answers in its place.</summary>
 public sealed class Line : DelegatingHandler
 {
+    readonly List<(string text, Func<HttpResponseMessage> answer)> rules = [];
+
     Line(HttpMessageHandler inner) : base(inner) { }
 
     public bool isDown { get; set; }
 
     /// <summary>Gets each request's body. What it returns is the answer; null lets the request through.</summary>
     public Func<string, string?>? intercept { get; set; }
+
+    /// <summary>Every request that the game has tried to send.</summary>
+    public List<Sent> sent { get; } = [];
 
     /// <summary>Puts it in place, which has to be before the game starts.</summary>
     public static Line Tap()
@@ -20,13 +26,38 @@ public sealed class Line : DelegatingHandler
         return line;
     }
 
+    public int Count(string text) => sent.Count(request => request.body.Contains(text));
+
+    /// <summary>Answers every request that holds the text; the latest rule wins.</summary>
+    public void Answer(string text, string body, HttpStatusCode status = HttpStatusCode.OK) =>
+        rules.Insert(0, (text, () => Reply(body, status)));
+
+    /// <summary>Fails every request that holds the text.</summary>
+    public void Cut(string text) => rules.Insert(0, (text, () => throw Failure()));
+
+    /// <summary>Forgets every <see cref="Answer"/> and <see cref="Cut"/>.</summary>
+    public void Restore() => rules.Clear();
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+        sent.Add(new Sent(request.RequestUri!.AbsolutePath, body, request.Headers.Authorization?.ToString()));
         if (isDown)
-            throw new HttpRequestException("The line is down.");
-        var body = await request.Content!.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+            throw Failure();
+        if (rules.Find(rule => body.Contains(rule.text)).answer is { } ruled)
+            return ruled();
         return intercept?.Invoke(body) is { } answer
-            ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer) }
+            ? Reply(answer, HttpStatusCode.OK)
             : await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+    }
+
+    static HttpRequestException Failure() => new("The line is down.");
+
+    static HttpResponseMessage Reply(string body, HttpStatusCode status) => new(status) { Content = new StringContent(body) };
+
+    /// <summary>One request, as the server would get it.</summary>
+    public sealed record Sent(string path, string body, string? authorization)
+    {
+        public string query => JsonNode.Parse(body)!["query"]!.GetValue<string>();
     }
 }

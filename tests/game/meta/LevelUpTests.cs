@@ -1,0 +1,95 @@
+using Backend;
+using GraphQL.Data;
+using Meta;
+using Playtesting;
+using Teams;
+using static Game.Tests.Backstage;
+
+namespace Game.Tests;
+
+public sealed class LevelUpTests
+{
+    static LevelUpDefinition[] levels => DataManager.instance.levelUpDefinitions;
+
+    [Fact]
+    public Task One_reward_worth_three_levels_gives_three_popups_in_order() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        await player.Spend(ResourceType.ENERGY, 12);
+        var gold = state.gold;
+        var reward = new SingleItemReward(ResourceType.EXPERIENCE, levels[..3].Sum(level => level.req_xp) + 7);
+        await reward.SendToServer();
+
+        RewardAnimator.Pay(reward);
+        foreach (var level in levels[..3])
+        {
+            var popup = await player.WaitFor<AchievementPopup>();
+            Assert.Equal($"{level.level - 1}", popup.levelText.text);
+            await player.WaitUntil(() => popup.levelText.text == $"{level.level}");
+            Assert.True(player.Sees($"+{level.gold}"));
+            Assert.Single(Scenes.FindAll<AchievementPopup>());
+            await player.Tap("Claim", times: 2);
+            await player.WaitUntil(() => popup.isDestroyed);
+        }
+
+        await player.AssertServerAgrees();
+        Assert.Equal((4, 7, balance.max_energy_base), (state.level, state.experience, state.energy));
+        Assert.Equal(gold + levels[..3].Sum(level => level.gold), state.gold);
+    });
+
+    [Fact]
+    public Task Where_nothing_can_fly_a_level_is_paid_at_once_and_a_full_board_is_pointed_out() => Run(async player =>
+    {
+        await Enter();
+        levels[0].merge_count = 3;
+        await player.Grant(mergeItems: MergeItem.RandomMergeItems(board.freePlaces - 2, 1));
+
+        await player.Grant(experience: levels[0].req_xp);
+        var popup = await player.WaitFor<AchievementPopup>();
+        Assert.Equal([true, true, false], Scenes.FindAll<MergeItemRewardCard>().Select(card => card.itemImage.IsAlive()));
+        Assert.True(player.Sees("board is full"));
+        await player.Back();
+        await player.WaitUntil(() => popup.isDestroyed);
+
+        Assert.Equal((2, 0, true), (state.level, state.experience, board.fullMerge));
+        await player.AssertServerAgrees();
+    });
+
+    [Fact]
+    public async Task Closing_the_window_at_the_popup_keeps_the_level_and_its_reward()
+    {
+        using var installation = new Installation();
+        var gold = await installation.Play(async player =>
+        {
+            await Enter();
+            await player.Grant(experience: levels[0].req_xp);
+            await player.WaitFor<AchievementPopup>();
+            return state.gold + levels[0].gold;
+        }, setup);
+
+        await installation.Play(async _ =>
+        {
+            await Enter();
+            Assert.Equal((2, 0, gold), (state.level, state.experience, state.gold));
+        }, setup);
+    }
+
+    [Theory]
+    [InlineData("_inc: {level: 1", 1)]
+    [InlineData("_inc: {gold: 60", 2)]
+    public Task A_failed_call_neither_blocks_the_next_level_nor_asks_for_one_twice(string failing, int levelAfterFailure) =>
+        Run(async player =>
+        {
+            player.log.Expect("The line is down.");
+            var line = await Enter();
+            levels[0].gold = 60;
+            line.Cut(failing);
+            await player.Grant(experience: levels[0].req_xp);
+            Assert.Equal(levelAfterFailure, state.level);
+
+            line.Restore();
+            await player.Grant(experience: levels[1].req_xp);
+            await player.AssertServerAgrees();
+            Assert.Equal((3, 0), (state.level, state.experience));
+        });
+}

@@ -1,0 +1,59 @@
+using Meta;
+using Playtesting;
+using Shell;
+using static Game.Tests.Backstage;
+
+namespace Game.Tests;
+
+public sealed class TimedEnergyTests
+{
+    [Theory]
+    [InlineData(17 * 60, 10, 3), InlineData(300, 10, 1), InlineData(299.9, 10, 0), InlineData(1e10, 10, 10)]
+    [InlineData(900, 20, 0), InlineData(900, 25, 0), InlineData(-1, 10, -1)]
+    public void Energy_comes_due_by_whole_periods_up_to_the_store(double seconds, int energy, int due) =>
+        Assert.Equal(due, TimedEnergySource.UnitsDue(TimeSpan.FromSeconds(seconds), secondsPerUnit: 300, energy, capacity: 20));
+
+    [Fact]
+    public async Task Energy_is_produced_while_the_game_is_closed_and_the_rest_of_a_period_is_kept()
+    {
+        using var installation = new Installation();
+        var (spentAt, period) = await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            player.clock.Jump(TimeSpan.FromHours(5));
+            await player.Spend(ResourceType.ENERGY, 10);
+            await player.WaitSeconds(1.5f);
+            return (state.time_energy_produced, balance.one_energy_per_x_seconds);
+        });
+
+        installation.now = spentAt.AddSeconds(3.4 * period);
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            Assert.Equal((balance.max_energy_base - 7, spentAt.AddSeconds(3 * period)), (state.energy, state.time_energy_produced));
+            await player.AssertServerAgrees();
+
+            await player.StepAway(TimeSpan.FromDays(2));
+            await player.WaitSeconds(1.5f);
+            Assert.Equal(balance.max_energy_base, state.energy);
+            await player.AssertServerAgrees();
+        });
+    }
+
+    [Fact]
+    public Task Energy_spent_from_a_full_store_just_before_a_scene_change_stays_spent() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        await player.StepAway(TimeSpan.FromHours(5));
+        await player.WaitSeconds(1.5f);
+
+        var cost = SingleItemCost.EnergyCost(3);
+        (await cost.SendToServer()).HandleResponse().ApplyPayment();
+        RuntimeStorage.SetValue(RuntimeStorageKeys.START_SCREEN, ScreenType.Username);
+        await SceneLoader.Load(SceneLoader.metaScene, SceneLoadMode.Single);
+        await player.WaitSeconds(3);
+
+        Assert.Equal(balance.max_energy_base - 3, state.energy);
+        await player.AssertServerAgrees();
+    });
+}
