@@ -20,8 +20,15 @@ public sealed class OperationTextTests
         var api = ServerApi.instance;
         var prospect = new CyclistEntry
         {
-            status = 1, power = 40, tier = 1, max_tier = 3, cost_gold = 500, name = "Léa \"Ace\"",
-            skill1_type = SkillType.GOLD_DIGGER, skill1_power = 5, face_composition = [4],
+            status = 1,
+            power = 40,
+            tier = 1,
+            max_tier = 3,
+            cost_gold = 500,
+            name = "Léa \"Ace\"",
+            skill1_type = SkillType.GOLD_DIGGER,
+            skill1_power = 5,
+            face_composition = [4],
         };
         (Func<Task> send, string text)[] operations =
         [

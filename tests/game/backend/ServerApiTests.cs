@@ -101,8 +101,15 @@ public sealed class ServerApiTests
 
         static CyclistEntry Prospect(string name) => new()
         {
-            name = name, status = 1, power = 40, level = 9, max_tier = 2, cost_gold = 500,
-            skill1_type = SkillType.EXPERT, skill1_power = 5, face_composition = [4],
+            name = name,
+            status = 1,
+            power = 40,
+            level = 9,
+            max_tier = 2,
+            cost_gold = 500,
+            skill1_type = SkillType.EXPERT,
+            skill1_power = 5,
+            face_composition = [4],
         };
     });
 

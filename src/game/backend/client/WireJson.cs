@@ -10,7 +10,6 @@ public static class WireJson
     public static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter(), new UtcTimeConverter() },
