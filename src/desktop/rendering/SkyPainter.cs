@@ -8,15 +8,16 @@ sealed class SkyPainter : IDisposable
 {
     const string vertexSource = """
         uniform vec4 horizon;
+        uniform vec4 midSky;
         uniform vec4 zenith;
         uniform float skyline;
         out vec4 paint;
 
         void main()
         {
-            float high = float(gl_VertexID % 2);
-            paint = mix(horizon, zenith, high);
-            gl_Position = vec4(float(gl_VertexID / 2) * 2.0 - 1.0, mix(skyline, 1.0, high) * 2.0 - 1.0, 1.0, 1.0);
+            float high = float(gl_VertexID / 2) / 2.0;
+            paint = high == 0.0 ? horizon : high == 1.0 ? zenith : midSky;
+            gl_Position = vec4(1.0 - float(gl_VertexID % 2) * 2.0, mix(skyline, 1.0, high) * 2.0 - 1.0, 1.0, 1.0);
         }
         """;
 
@@ -30,7 +31,7 @@ sealed class SkyPainter : IDisposable
     readonly GL gl;
     readonly ShaderProgram program;
     readonly uint noVertices;
-    readonly int horizon, zenith, skyline;
+    readonly int horizon, midSky, zenith, skyline;
 
     public SkyPainter(GL gl)
     {
@@ -38,6 +39,7 @@ sealed class SkyPainter : IDisposable
         program = new ShaderProgram(gl, vertexSource, fragmentSource);
         noVertices = gl.GenVertexArray();
         horizon = program.Uniform(nameof(horizon));
+        midSky = program.Uniform(nameof(midSky));
         zenith = program.Uniform(nameof(zenith));
         skyline = program.Uniform(nameof(skyline));
     }
@@ -46,10 +48,11 @@ sealed class SkyPainter : IDisposable
     {
         program.Use();
         program.Set(horizon, pass.atmosphere.horizon);
+        program.Set(midSky, pass.atmosphere.midSky ?? Color.Lerp(pass.atmosphere.horizon, zenithColor, 0.5f));
         program.Set(zenith, zenithColor);
         program.Set(skyline, Maths.Clamp01(pass.atmosphere.skyline ?? pass.view.horizon));
         gl.BindVertexArray(noVertices);
-        gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
+        gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 6);
     }
 
     public void Dispose()

@@ -23,6 +23,9 @@ public sealed record Atmosphere
     /// <summary>The top of the sky; without it the camera shows its background colour.</summary>
     public Color? zenith { get; init; }
 
+    /// <summary>The colour halfway up the sky, if it is to be other than a blend of zenith and horizon.</summary>
+    public Color? midSky { get; init; }
+
     /// <summary>The foot of the sky, and the colour of the fog.</summary>
     public Color horizon { get; init; } = Color.white;
 

@@ -3,6 +3,8 @@ namespace Engine.Rendering;
 /// <summary>Sheds flakes or streaks that fly, fade in and out, and vanish. They move with the entity unless set loose in the world.</summary>
 public sealed class ParticleSystem(int capacity = 64) : CameraFacingVisual
 {
+    const float fullSizeDistance = 7;
+
     readonly Particle[] particles = new Particle[capacity];
     float owed;
     bool paused;
@@ -105,6 +107,9 @@ public sealed class ParticleSystem(int capacity = 64) : CameraFacingVisual
                 side = Across(along, toCamera, size * (0.75f + 0.25f * sin));
             }
 
+            // A particle that passes the lens would blot out the picture.
+            var shrink = Maths.Clamp01(toCamera.Length() / fullSizeDistance);
+            (along, side) = (along * shrink, side * shrink);
             var life = particle.age / lifetime;
             var color = particle.color.WithAlpha(particle.color.a * Maths.Clamp01(MathF.Min(life * 8, (1 - life) * 4)));
             builder.Facing(toCamera, color, center + along, center + side, center - along, center - side);

@@ -61,10 +61,10 @@ static class Backdrop
     static void AddClouds(MeshBuilder mesh, Landscape land)
     {
         var chance = new Chance(land.name[2]);
-        for (var (bearing, isHigh) = (-widestBearing, false); bearing < widestBearing; bearing += 11, isHigh = !isHigh)
+        for (var (bearing, isHigh) = (-widestBearing, false); bearing < widestBearing; bearing += 8.5f, isHigh = !isHigh)
         {
-            var height = isHigh ? chance.Range(118f, 150f) : chance.Range(land.hasSea ? 45f : 84f, 100f);
-            using var _ = mesh.At(Toward(bearing, 470, height), bearing, chance.Range(15f, 27f));
+            var height = isHigh ? chance.Range(96f, 116f) : chance.Range(land.hasSea ? 30f : 66f, 84f);
+            using var _ = mesh.At(Toward(bearing, 470, height), bearing, chance.Range(13f, 24f));
             mesh.Cloud(chance, Color.white, land.cloudShade);
         }
 

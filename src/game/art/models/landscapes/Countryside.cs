@@ -97,8 +97,8 @@ static class Countryside
     public static void FlowerFields(Plot plot)
     {
         plot.Windmill(-1, 8.5f, 48);
-        Crops(plot, -1, Color.Hex(0xFFD53F), rows: 4, to: 40);
-        Crops(plot, 1, Color.Hex(0xA583F2), rows: 6, to: 55);
+        Crops(plot, -1, Color.Hex(0xFFE84A), rows: 4, to: 40);
+        Crops(plot, 1, Color.Hex(0xB08FF5), rows: 6, to: 55);
         foreach (var side in bothSides)
             plot.Posts(side);
         plot.Hillsides(12);

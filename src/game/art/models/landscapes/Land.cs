@@ -22,7 +22,7 @@ public sealed class Land
     readonly Landscape landscape;
     readonly Terrain terrain;
     readonly Plot[] plots;
-    readonly Dictionary<(int piece, Belt belt, bool coarse), Mesh> meshes = [];
+    readonly Dictionary<(int piece, Belt belt, int side, bool coarse), Mesh> meshes = [];
 
     Land(Landscape landscape, float halfWidth)
     {
@@ -57,12 +57,16 @@ public sealed class Land
 
     void AddPiece(Transform holder, int piece, bool withVerge)
     {
-        Show(Belt.Ground, sight);
-        Show(Belt.FarLeft, sight - 15);
-        Show(Belt.FarRight, sight - 15);
-        Show(Belt.Roadside, sight - 25, detailDistance: 55);
-        if (withVerge)
-            Show(Belt.Verge, 80, detailDistance: 42);
+        Show(Belt.Ground, 0, sight);
+
+        // Each side has its own meshes, because the picture is too narrow for either until well ahead of the camera.
+        foreach (var side in ModelParts.bothSides)
+        {
+            Show(Belt.Hillside, side, sight - 15);
+            Show(Belt.Roadside, side, sight - 25, detailDistance: 52);
+            if (withVerge)
+                Show(Belt.Verge, side, 78, detailDistance: 38);
+        }
 
         foreach (var hub in PlotOf(piece).windmills.Where(hub => (int)(hub.Z / pieceLength) == piece))
         {
@@ -72,27 +76,27 @@ public sealed class Land
             wheel.entity.Add(new ClipPlayer { clip = turning, playOnStart = true });
         }
 
-        void Show(Belt belt, float drawDistance, float? detailDistance = null)
+        void Show(Belt belt, int side, float drawDistance, float? detailDistance = null)
         {
-            var renderer = holder.entity.Add(new MeshRenderer(MeshOf(piece, belt, coarse: detailDistance is null)) { drawDistance = drawDistance });
+            var renderer = holder.entity.Add(new MeshRenderer(MeshOf(piece, belt, side, coarse: detailDistance is null)) { drawDistance = drawDistance });
             if (detailDistance is { } distance)
-                (renderer.simpleMesh, renderer.detailDistance, renderer.castsShadow) = (MeshOf(piece, belt, coarse: true), distance, true);
+                (renderer.simpleMesh, renderer.detailDistance, renderer.castsShadow) = (MeshOf(piece, belt, side, coarse: true), distance, true);
         }
     }
 
     Plot PlotOf(int piece) => plots[(int)(piece * pieceLength / Plot.length)];
 
-    Mesh MeshOf(int piece, Belt belt, bool coarse)
+    Mesh MeshOf(int piece, Belt belt, int side, bool coarse)
     {
-        if (meshes.TryGetValue((piece, belt, coarse), out var known))
+        if (meshes.TryGetValue((piece, belt, side, coarse), out var known))
             return known;
-        return meshes[(piece, belt, coarse)] = Mesh.From(belt.ToString(), mesh =>
+        return meshes[(piece, belt, side, coarse)] = Mesh.From(belt.ToString(), mesh =>
         {
             var (from, to) = (piece * pieceLength, (piece + 1) * pieceLength);
             mesh.coarse = coarse;
             if (belt == Belt.Ground)
                 terrain.Add(mesh, from, to);
-            PlotOf(piece).Add(mesh, belt, from, to);
+            PlotOf(piece).Add(mesh, belt, side, from, to);
         });
     }
 }

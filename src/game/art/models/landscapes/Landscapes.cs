@@ -27,8 +27,9 @@ public static class Landscapes
     public static readonly Landscape autumn = new()
     {
         name = "Autumn",
-        atmosphere = Air(zenith: 0x7488E2, horizon: 0xFFE0B0) with
+        atmosphere = Air(zenith: 0x7F90E6, horizon: 0xFFE0B0) with
         {
+            midSky = Color.Hex(0xF0B9C4),
             sunDirection = new(-0.56f, 0.62f, -0.5f),
             sunlight = new(0.5f, 0.41f, 0.22f),
         },
@@ -80,7 +81,7 @@ public static class Landscapes
         firs = 1,
         isSnowy = true,
         weather = () => Drift(rate: 70, size: 0.1f, fall: 1.8f, spin: 0, [Color.white]),
-        stretches = [Woods, Snowfield, Gorge, Lakeside, Hamlet, CableCar, Riverside, Village],
+        stretches = [Woods, Hamlet, Gorge, Lakeside, Snowfield, CableCar, Riverside, Village],
     };
 
     public static readonly IReadOnlyList<Landscape> all = [meadow, autumn, coast, snow];

@@ -14,8 +14,7 @@ enum Belt
     /// <summary>Close enough to the road for detail and a shadow.</summary>
     Roadside,
 
-    FarLeft,
-    FarRight,
+    Hillside,
 }
 
 /// <summary>
@@ -49,7 +48,7 @@ sealed class Plot(Landscape landscape, Terrain terrain, int index)
     public void Stand(Vector3 position, float radius, Action<MeshBuilder> shape, float yaw = 0, float scale = 1)
     {
         var isFar = MathF.Abs(position.X) > halfWidth + Terrain.levelWidth;
-        items.Add((!isFar ? Belt.Roadside : position.X < 0 ? Belt.FarLeft : Belt.FarRight, position, yaw, scale, shape));
+        items.Add((isFar ? Belt.Hillside : Belt.Roadside, position, yaw, scale, shape));
         KeepClear(position, radius * scale);
     }
 
@@ -76,13 +75,13 @@ sealed class Plot(Landscape landscape, Terrain terrain, int index)
         }
     }
 
-    /// <summary>Adds what one belt holds between two places along the road.</summary>
-    public void Add(MeshBuilder mesh, Belt belt, float fromZ, float toZ)
+    /// <summary>Adds what one belt holds on one side, or for side 0 on both, between two places along the road.</summary>
+    public void Add(MeshBuilder mesh, Belt belt, int side, float fromZ, float toZ)
     {
         foreach (var item in items)
         {
             var z = Maths.Clamp(item.position.Z, index * length, (index + 1) * length - 0.01f);
-            if (item.belt != belt || z < fromZ || z >= toZ)
+            if (item.belt != belt || side == (item.position.X < 0 ? 1 : -1) || z < fromZ || z >= toZ)
                 continue;
             using var _ = mesh.At(item.position, item.yaw, item.scale);
             item.shape(mesh);

@@ -10,7 +10,7 @@ static class Seaside
     public static void Beach(Plot plot)
     {
         plot.Onlookers(-1, 40, 3);
-        foreach (var spot in plot.Spots(-1, 2.4f, 4.8f, 8, radius: 1.3f))
+        foreach (var spot in plot.Spots(-1, 2.2f, 4, 8, radius: 1.3f))
         {
             var (shade, towel) = (plot.chance.Pick(beachColors), plot.chance.Pick(beachColors));
             plot.Stand(spot, 1.3f, mesh => mesh.Parasol(shade));
@@ -85,9 +85,9 @@ static class Seaside
     public static void Headland(Plot plot)
     {
         var (land, seed) = (plot.landscape, plot.Seed());
-        plot.Stand(plot.At(-1, 9.5f, 46), 6, mesh =>
+        plot.Stand(plot.At(-1, 7.2f, 56), 6, mesh =>
         {
-            mesh.Crag(new Chance(seed), 5.5f, 2.2f, land.rock, land.hills);
+            mesh.Crag(new Chance(seed), 4.6f, 2.2f, land.rock, land.hills);
             using var _ = mesh.At(new(0, 1.6f, 0));
             mesh.Lighthouse();
         });
@@ -106,8 +106,8 @@ static class Seaside
     {
         plot.Street(1);
         plot.Lamps(-1);
-        plot.Stand(plot.At(-1, 6, 26), 0, mesh => mesh.Jetty(14), yaw: -90);
-        plot.Palms(-1, 4, 5, 4);
+        plot.Stand(plot.At(-1, 4.5f, 26), 0, mesh => mesh.Jetty(14), yaw: -90);
+        plot.Palms(-1, 3.4f, 4.2f, 4);
         plot.Boats(11, 24, 4);
         plot.Hillsides(10);
     }

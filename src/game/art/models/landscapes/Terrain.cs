@@ -17,7 +17,7 @@ sealed class Terrain(Landscape landscape, float halfWidth)
     const float vergeWidth = 0.7f;
 
     static readonly float[] landColumns = [vergeWidth, 3.2f, 7, levelWidth, 18, 28, 42, 64, 150];
-    static readonly float[] seaColumns = [vergeWidth, 3.2f, 6.4f, 7.4f, 7.9f, 11, 17, 42, 150];
+    static readonly float[] seaColumns = [vergeWidth, 2.6f, 5.2f, 6, 6.5f, 9.5f, 16, 42, 150];
 
     readonly int lakeStretch = Array.IndexOf(landscape.stretches, Countryside.Lakeside);
     readonly int riverStretch = Array.IndexOf(landscape.stretches, Countryside.Riverside);
@@ -101,7 +101,7 @@ sealed class Terrain(Landscape landscape, float halfWidth)
         if (column == 0)
             return At(side, vergeWidth, z);
         if (IsSea(side))
-            return At(side, seaColumns[column] + (column > 1 ? 1.1f * Wave(z, 9, 0) + 0.35f * Noise(z, 0) : 0), z);
+            return At(side, seaColumns[column] + (column > 1 ? 0.8f * Wave(z, 9, 0) + 0.35f * Noise(z, 0) : 0), z);
         return At(side, landColumns[column] * (1 + 0.12f * Noise(z, side * column + 80)), z + 1.4f * Noise(z, side * column + 120));
     }
 

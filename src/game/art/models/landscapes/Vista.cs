@@ -16,12 +16,13 @@ public sealed class Vista : Component
 
     readonly Camera camera;
     readonly float period;
+    readonly bool keepsSeaInView;
     readonly Transform backdrop;
     readonly ParticleSystem? weather;
 
     Vista(Transform root, Landscape landscape, Camera camera, float period)
     {
-        (this.camera, this.period) = (camera, period);
+        (this.camera, this.period, keepsSeaInView) = (camera, period, landscape.hasSea);
         backdrop = Backdrop.Build(landscape).Spawn(root).transform;
         if (landscape.weather is not null)
             weather = root.Joint("Weather").entity.Add(landscape.weather());
@@ -49,7 +50,7 @@ public sealed class Vista : Component
         var (sway, swing) = float.SinCosPi(4 * eye.Z / period + 0.3f);
         var rise = 0.4f + 0.6f * float.SinPi(6 * eye.Z / period);
         var winding = Maths.InverseLerp(40, 130, straightAt - eye.Z);
-        camera.bend = new Bend(eye.Z + straightAhead, new Vector2(-sharpestBend * sway, steepestRise * rise) * winding);
+        camera.bend = new Bend(eye.Z + straightAhead, new Vector2(sharpestBend * (keepsSeaInView ? 0.35f - 0.6f * sway : -sway), steepestRise * rise) * winding);
 
         backdrop.position = eye with { Y = 0 };
         backdrop.localRotation = Rotation.Euler(0, -widestSwing * swing * winding, 0);

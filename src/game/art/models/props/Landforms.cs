@@ -18,7 +18,8 @@ public static class Landforms
 
     /// <summary>A peak, whose top third takes the cap's colour if one is given.</summary>
     public static void Mountain(this MeshBuilder mesh, Chance chance, float radius, float height, Color rock, Color? cap = null) =>
-        mesh.Mound(chance, 8, radius, height, [(1, -0.05f, rock.Shade(0.94f)), (0.6f, 0.36f, rock), (0.3f, 0.66f, cap ?? rock.Shade(1.08f))]);
+        mesh.Mound(chance, 8, radius, height, ragged: true, rings:
+            [(1, -0.05f, rock.Shade(0.95f)), (0.46f, 0.5f, rock), (0.27f, 0.7f, cap ?? rock.Shade(1.08f))]);
 
     /// <summary>A flat cloud, 2.3 wide, that faces -z. Give it a material without fog.</summary>
     public static void Cloud(this MeshBuilder mesh, Chance chance, Color light, Color shade)
@@ -35,8 +36,10 @@ public static class Landforms
     }
 
     /// <summary>Uneven rings, each half a step round from the one below, that close in on a summit.</summary>
+    /// <param name="ragged">The summit's colour runs down in tongues, as snow lies in gullies.</param>
     static void Mound(
-        this MeshBuilder mesh, Chance chance, int sides, float radius, float height, ReadOnlySpan<(float width, float level, Color color)> rings)
+        this MeshBuilder mesh, Chance chance, int sides, float radius, float height,
+        ReadOnlySpan<(float width, float level, Color color)> rings, bool ragged = false)
     {
         Span<Vector3> low = stackalloc Vector3[sides];
         Span<Vector3> high = stackalloc Vector3[sides];
@@ -53,7 +56,8 @@ public static class Landforms
             {
                 var next = (i + 1) % sides;
                 mesh.Face(Facet(rings[ring - 1].color), low[i], low[next], high[i]);
-                mesh.Face(Facet(rings[ring - 1].color), low[next], high[next], high[i]);
+                var isTongue = ragged && ring == rings.Length - 1 && chance.Value() < 0.7f;
+                mesh.Face(isTongue ? rings[ring].color : Facet(rings[ring - 1].color), low[next], high[next], high[i]);
             }
             high.CopyTo(low);
         }

@@ -40,10 +40,11 @@ public static class Lettering
 
     static void Stroke(this MeshBuilder mesh, Vector3 from, Vector3 to, Color color)
     {
-        // Ends overlap by just enough to close a corner of 45 degrees; a square corner comes out slightly rounded.
         var along = (to - from).Normalized() * pen;
         var aside = new Vector3(-along.Y, along.X, 0);
-        (from, to) = (from - along * 0.42f, to + along * 0.42f);
-        mesh.Face(color, from + aside, to + aside, to - aside, from - aside);
+        var (blunt, tip) = (along * 0.42f, aside * 0.42f);
+        mesh.Face(color,
+            from - along + tip, from - blunt + aside, to + blunt + aside, to + along + tip,
+            to + along - tip, to + blunt - aside, from - blunt - aside, from - along - tip);
     }
 }
