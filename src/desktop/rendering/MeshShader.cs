@@ -5,7 +5,7 @@ using Silk.NET.OpenGL;
 namespace Desktop;
 
 /// <summary>
-/// One variant of the shader that draws meshes. Light and fog are worked out for corners, not for pixels,
+/// One variant of the shader that draws meshes. Light and fog are worked out once for a triangle, not for each pixel,
 /// which keeps the game playable on a software renderer.
 /// </summary>
 sealed class MeshShader : IDisposable
@@ -31,7 +31,7 @@ sealed class MeshShader : IDisposable
         uniform vec4 tint;
         uniform vec2 surface;   // glow, fogginess
 
-        out vec4 paint;
+        flat out vec4 paint;
         #ifdef STREAM
         out vec2 flow;
         #endif
@@ -71,7 +71,7 @@ sealed class MeshShader : IDisposable
         """;
 
     const string fragmentSource = """
-        in vec4 paint;
+        flat in vec4 paint;
         out vec4 pixel;
 
         #ifdef STREAM

@@ -18,7 +18,7 @@ public static class RaceScenery
     {
         var land = Land.Of(landscape, course.halfWidth);
         var vista = Vista.Build(landscape, camera, land.period);
-        vista.straightAt = course.finishZ;
+        vista.finishZ = course.finishZ;
 
         return new Entity("Scenery").With(
             land.Lay(course.startZ - roadBeforeStart, course.finishZ + 20, course.finishZ, z => z - course.finishZ is > -50 and < 30),

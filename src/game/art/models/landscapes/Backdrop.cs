@@ -42,7 +42,7 @@ static class Backdrop
     static void AddMountains(MeshBuilder mesh, Landscape land)
     {
         var chance = new Chance(land.name[1]);
-        var tallest = land.hasSea ? 52 : land.isSnowy ? 104 : 88;
+        var tallest = land.hasSea ? 52 : land.isSnowy ? 84 : 74;
         for (var (bearing, isFar) = (land.hasSea ? 11 : -widestBearing - 2, false); bearing < widestBearing; bearing += 9, isFar = !isFar)
         {
             using var _ = mesh.At(Toward(bearing, isFar ? 380 : 320, -4));
@@ -61,9 +61,9 @@ static class Backdrop
     static void AddClouds(MeshBuilder mesh, Landscape land)
     {
         var chance = new Chance(land.name[2]);
-        for (var (bearing, isHigh) = (-widestBearing, false); bearing < widestBearing; bearing += 8.5f, isHigh = !isHigh)
+        for (var (bearing, isHigh) = (-widestBearing, false); bearing < widestBearing; bearing += 10.5f, isHigh = !isHigh)
         {
-            var height = isHigh ? chance.Range(96f, 116f) : chance.Range(land.hasSea ? 30f : 66f, 84f);
+            var height = isHigh ? chance.Range(100f, 114f) : chance.Range(land.hasSea ? 30f : 80f, 92f);
             using var _ = mesh.At(Toward(bearing, 470, height), bearing, chance.Range(13f, 24f));
             mesh.Cloud(chance, Color.white, land.cloudShade);
         }

@@ -107,7 +107,7 @@ static class Planting
         for (var i = 0; i < count; i++)
         {
             var (hull, jib) = (plot.chance.Pick([Paint.coral, Paint.blue, Paint.paper]), plot.chance.Pick([Paint.marigold, Paint.coral]));
-            var spot = plot.At(-1, plot.chance.Range(nearest, farthest), 18 + 26f * i / count);
+            var spot = plot.At(-1, Maths.Lerp(nearest, farthest, (i + 0.3f) / count), plot.chance.Range(18f, 44f));
             plot.Stand(spot, 1, mesh => mesh.Sailboat(hull, jib), plot.chance.Range(50f, 120f), 1.6f);
         }
     }

@@ -28,8 +28,8 @@ public sealed class Vista : Component
             weather = root.Joint("Weather").entity.Add(landscape.weather());
     }
 
-    /// <summary>The road straightens out as the camera nears this z, so that a finish is seen from afar.</summary>
-    public float straightAt { get; set; } = float.MaxValue;
+    /// <summary>The bends ease off as the camera nears this z, so that the finish is seen from afar.</summary>
+    public float finishZ { get; set; } = float.MaxValue;
 
     // The camera has to have moved first.
     protected override int order => 1000;
@@ -49,7 +49,7 @@ public sealed class Vista : Component
         var eye = camera.transform.position;
         var (sway, swing) = float.SinCosPi(4 * eye.Z / period + 0.3f);
         var rise = 0.4f + 0.6f * float.SinPi(6 * eye.Z / period);
-        var winding = Maths.InverseLerp(40, 130, straightAt - eye.Z);
+        var winding = Maths.Lerp(0.5f, 1, Maths.InverseLerp(40, 130, finishZ - eye.Z));
         camera.bend = new Bend(eye.Z + straightAhead, new Vector2(sharpestBend * (keepsSeaInView ? 0.35f - 0.6f * sway : -sway), steepestRise * rise) * winding);
 
         backdrop.position = eye with { Y = 0 };
