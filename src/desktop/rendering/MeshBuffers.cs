@@ -59,7 +59,8 @@ sealed class MeshBuffers(GL gl) : IDisposable
         void Attribute(uint location, int size, VertexAttribPointerType type, int offset)
         {
             gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(location, size, type, type != VertexAttribPointerType.Float, (uint)sizeof(MeshVertex), (void*)offset);
+            gl.VertexAttribPointer(location,
+                size, type, type != VertexAttribPointerType.Float, (uint)sizeof(MeshVertex), (void*)offset);
         }
     }
 

@@ -99,7 +99,8 @@ sealed class MeshShader : IDisposable
 
     readonly GL gl;
     readonly ShaderProgram program;
-    readonly int worldToClip, placings, eye, sun, sunlight, ambient, fogColor, fog, bend, shadow, drawDistance, tint, surface, time;
+    readonly int worldToClip, placings, eye, sun, sunlight, ambient, fogColor, fog;
+    readonly int bend, shadow, drawDistance, tint, surface, time;
 
     public MeshShader(GL gl, Kind kind, bool hasBones)
     {
@@ -146,7 +147,9 @@ sealed class MeshShader : IDisposable
 
     public void Place(in DrawItem item, CameraPass pass)
     {
-        var matrices = item.bones.count > 0 ? CollectionsMarshal.AsSpan(pass.bones).Slice(item.bones.start, item.bones.count) : [item.placing];
+        var matrices = item.bones.count > 0
+            ? CollectionsMarshal.AsSpan(pass.bones).Slice(item.bones.start, item.bones.count)
+            : [item.placing];
         gl.UniformMatrix4(placings, (uint)matrices.Length, false, MemoryMarshal.Cast<Matrix4x4, float>(matrices));
         program.Set(bend, item.bends ? new Vector3(pass.view.bend.curvature, pass.view.bend.startZ) : Vector3.Zero);
         program.Set(drawDistance, item.drawDistance);

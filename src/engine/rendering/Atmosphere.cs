@@ -29,7 +29,9 @@ public sealed record Atmosphere
     /// <summary>The foot of the sky, and the colour of the fog.</summary>
     public Color horizon { get; init; } = Color.white;
 
-    /// <summary>Where the sky ends, as a share of the picture's height, for a camera that looks down on a world with an edge.</summary>
+    /// <summary>
+    /// Where the sky ends, as a share of the picture's height, for a camera that looks down on a world with an edge.
+    /// </summary>
     public float? skyline { get; init; }
 
     public float fogStart { get; init; } = 25;

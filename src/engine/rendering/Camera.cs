@@ -23,7 +23,9 @@ public sealed class Camera : Component
     /// <summary>From the foot of the picture to its top, in degrees.</summary>
     public float fieldOfView { get; set; } = 60;
 
-    /// <summary>A picture narrower than this widens its field of view, so that it still shows as much from side to side.</summary>
+    /// <summary>
+    /// A picture narrower than this widens its field of view, so that it still shows as much from side to side.
+    /// </summary>
     public float narrowestAspect { get; set; }
 
     public float nearClip { get; set; } = 0.5f;
@@ -48,7 +50,8 @@ public sealed class Camera : Component
         {
             var aspect = pixelRect.isEmpty ? 1 : pixelWidth / pixelHeight;
             var height = MathF.Tan(fieldOfView / 2 * Maths.degreesToRadians) * MathF.Max(narrowestAspect / aspect, 1);
-            return new CameraView(transform.position, transform.rotation, new Vector2(height * aspect, height), nearClip, farClip, bend);
+            return new CameraView(transform.position,
+                transform.rotation, new Vector2(height * aspect, height), nearClip, farClip, bend);
         }
     }
 
@@ -64,7 +67,8 @@ public sealed class Camera : Component
 
     public Vector3 ViewportToWorldPoint(Vector2 point, float depth) => view.FromViewport(point, depth);
 
-    public Vector3 ScreenToWorldPoint(Vector2 point, float depth) => ViewportToWorldPoint((point - pixelRect.min) / pixelRect.size, depth);
+    public Vector3 ScreenToWorldPoint(Vector2 point, float depth) =>
+        ViewportToWorldPoint((point - pixelRect.min) / pixelRect.size, depth);
 
     public Ray ScreenPointToRay(Vector2 point) =>
         new(transform.position, (ScreenToWorldPoint(point, farClip) - transform.position).Normalized());

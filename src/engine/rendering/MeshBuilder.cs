@@ -100,7 +100,8 @@ public sealed class MeshBuilder
         var area = NormalOf(placed);
         if (area == Vector3.Zero)
             return;
-        var vertex = new MeshVertex { color = color.Pack(), normal = MeshVertex.PackNormal(Vector3.Normalize(area), glow), bone = bone };
+        var normal = MeshVertex.PackNormal(Vector3.Normalize(area), glow);
+        var vertex = new MeshVertex { color = color.Pack(), normal = normal, bone = bone };
         var first = vertices.Count;
         foreach (var position in placed)
             vertices.Add(vertex with { position = position });

@@ -21,7 +21,9 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
         init => field = value.Length <= maxBones ? value : throw new ArgumentException($"A mesh has at most {maxBones} bones.");
     } = [];
 
-    /// <summary>Nothing is drawn beyond this distance. Just short of it things sink into the ground, so that they never pop up.</summary>
+    /// <summary>
+    /// Nothing is drawn beyond this distance. Just short of it things sink into the ground, so that they never pop up.
+    /// </summary>
     public float drawDistance { get; set; } = float.MaxValue;
 
     /// <summary>False for a backdrop, which the camera's <see cref="Camera.bend"/> leaves where it is.</summary>
@@ -54,7 +56,8 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
         if (!seen && !shadowSeen)
             return;
 
-        var item = new DrawItem(distance > detailDistance ? simpleMesh ?? mesh : mesh, materials, transform.localToWorld, distance)
+        var simple = simpleMesh ?? mesh;
+        var item = new DrawItem(distance > detailDistance ? simple : mesh, materials, transform.localToWorld, distance)
         {
             bones = pass.AddBones(bones),
             drawDistance = drawDistance,
@@ -63,6 +66,6 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
         if (seen)
             pass.Add(item);
         if (shadowSeen)
-            pass.shadows.Add(item with { mesh = simpleMesh ?? mesh });
+            pass.shadows.Add(item with { mesh = simple });
     }
 }

@@ -9,8 +9,8 @@ public static class MeshShapes
     /// <summary>A box that stands on <paramref name="foot"/>. Its underside is left out unless it can be seen.</summary>
     public static void Box(this MeshBuilder mesh, Vector3 foot, Vector3 size, Color color, bool underside = false)
     {
-        var (x, z) = (size.X / 2, size.Z / 2);
-        ReadOnlySpan<Vector3> low = [foot + new Vector3(-x, 0, -z), foot + new Vector3(-x, 0, z), foot + new Vector3(x, 0, z), foot + new Vector3(x, 0, -z)];
+        var (x, z) = (Vector3.UnitX * (size.X / 2), Vector3.UnitZ * (size.Z / 2));
+        ReadOnlySpan<Vector3> low = [foot - x - z, foot - x + z, foot + x + z, foot + x - z];
         var up = Vector3.UnitY * size.Y;
         ReadOnlySpan<Vector3> high = [low[0] + up, low[1] + up, low[2] + up, low[3] + up];
         mesh.Band(low, high, [color]);
@@ -37,7 +37,8 @@ public static class MeshShapes
 
     /// <summary>An ellipsoid whose gores take the colours in turn. A share below 1 keeps only its top: 0.5 is a dome.</summary>
     public static void Ball(
-        this MeshBuilder mesh, Vector3 center, Vector3 radii, ReadOnlySpan<Color> colors, int sides = 6, int rings = 4, float share = 1)
+        this MeshBuilder mesh, Vector3 center, Vector3 radii, ReadOnlySpan<Color> colors,
+        int sides = 6, int rings = 4, float share = 1)
     {
         Span<Vector3> upper = stackalloc Vector3[sides];
         Span<Vector3> lower = stackalloc Vector3[sides];
@@ -45,7 +46,8 @@ public static class MeshShapes
         for (var ring = 1; ring <= rings; ring++)
         {
             var (width, height) = float.SinCosPi(share * ring / rings);
-            Circle(lower, center + Vector3.UnitY * radii.Y * height, Vector3.UnitX * radii.X * width, Vector3.UnitZ * radii.Z * width);
+            Circle(lower,
+                center + Vector3.UnitY * radii.Y * height, Vector3.UnitX * radii.X * width, Vector3.UnitZ * radii.Z * width);
             mesh.Band(lower, upper, colors);
             lower.CopyTo(upper);
         }
@@ -79,7 +81,8 @@ public static class MeshShapes
 
     /// <summary>A ring such as a tyre, around the axis that <paramref name="axis"/> points along.</summary>
     public static void Hoop(
-        this MeshBuilder mesh, Vector3 center, Vector3 axis, float radius, float thickness, Color color, int segments = 12, int sides = 4)
+        this MeshBuilder mesh, Vector3 center, Vector3 axis, float radius, float thickness, Color color,
+        int segments = 12, int sides = 4)
     {
         using var _ = mesh.At(center, Rotation.Looking(axis));
         Span<Vector3> previous = stackalloc Vector3[sides];
@@ -99,7 +102,8 @@ public static class MeshShapes
     /// The wall between two rings of as many corners, which run clockwise when seen from the high end.
     /// Its faces take the colours in turn; a ring may shrink to a point.
     /// </summary>
-    public static void Band(this MeshBuilder mesh, ReadOnlySpan<Vector3> low, ReadOnlySpan<Vector3> high, ReadOnlySpan<Color> colors)
+    public static void Band(
+        this MeshBuilder mesh, ReadOnlySpan<Vector3> low, ReadOnlySpan<Vector3> high, ReadOnlySpan<Color> colors)
     {
         for (var i = 0; i < low.Length; i++)
         {
@@ -114,7 +118,10 @@ public static class MeshShapes
         }
     }
 
-    /// <summary>Fills the corners with an ellipse that starts <paramref name="phase"/> sides past the tip of <paramref name="ahead"/>.</summary>
+    /// <summary>
+    /// Fills the corners with an ellipse that starts <paramref name="phase"/> sides past the tip of <paramref
+    /// name="ahead"/>.
+    /// </summary>
     public static void Circle(Span<Vector3> corners, Vector3 center, Vector3 right, Vector3 ahead, float phase = 0.5f)
     {
         for (var i = 0; i < corners.Length; i++)
@@ -124,7 +131,8 @@ public static class MeshShapes
         }
     }
 
-    static void Tube(this MeshBuilder mesh, Vector3 from, Vector3 to, float radius, float endRadius, Color color, int sides, bool capped)
+    static void Tube(
+        this MeshBuilder mesh, Vector3 from, Vector3 to, float radius, float endRadius, Color color, int sides, bool capped)
     {
         var along = Rotation.Looking(to - from);
         var (right, ahead) = (along.Rotate(Vector3.UnitX), along.Rotate(-Vector3.UnitY));

@@ -1,6 +1,8 @@
 namespace Engine.Rendering;
 
-/// <summary>Sheds flakes or streaks that fly, fade in and out, and vanish. They move with the entity unless set loose in the world.</summary>
+/// <summary>
+/// Sheds flakes or streaks that fly, fade in and out, and vanish. They move with the entity unless set loose in the world.
+/// </summary>
 public sealed class ParticleSystem(int capacity = 64) : CameraFacingVisual
 {
     const float fullSizeDistance = 7;

@@ -12,7 +12,8 @@ static class Crowd
     const int fansInRow = 10;
     const int variants = 3;
 
-    static readonly Curve jump = new((0, 0), (0.2f, 0.3f), (0.4f, 0), (0.56f, 0.16f), (0.72f, 0), (1, 0)) { wrap = CurveWrap.Loop };
+    static readonly Curve jump =
+        new((0, 0), (0.2f, 0.3f), (0.4f, 0), (0.56f, 0.16f), (0.72f, 0), (1, 0)) { wrap = CurveWrap.Loop };
     static readonly Mesh barrier = Mesh.From("Barrier", mesh => mesh.Barrier(blockLength));
     static readonly Dictionary<(int variant, int fans), (Mesh fine, Mesh coarse)> meshes = [];
 

@@ -24,6 +24,7 @@ public sealed class FanGroup : Component
     protected override void OnUpdate()
     {
         for (var i = 0; i < fanGroup.Length; i++)
-            fanGroup[i].localPosition = fanGroup[i].localPosition with { Y = jumpAnimation.Evaluate(offset[i] + Time.time - startTime) };
+            fanGroup[i].localPosition =
+                fanGroup[i].localPosition with { Y = jumpAnimation.Evaluate(offset[i] + Time.time - startTime) };
     }
 }

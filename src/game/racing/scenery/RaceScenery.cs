@@ -21,7 +21,8 @@ public static class RaceScenery
         vista.finishZ = course.finishZ;
 
         return new Entity("Scenery").With(
-            land.Lay(course.startZ - roadBeforeStart, course.finishZ + 20, course.finishZ, z => z - course.finishZ is > -50 and < 30),
+            land.Lay(course.startZ - roadBeforeStart,
+                course.finishZ + 20, course.finishZ, z => z - course.finishZ is > -50 and < 30),
             vista.entity,
             SprintLine(course),
             Finish(course),

@@ -34,7 +34,9 @@ public sealed class Wind : Component
 
     public float GetFirstCurveValue(float atTime) => GetCurveValue(0, atTime);
 
-    /// <summary>The target's place on the ground, moved downwind by how far downwind it lies; in still air, the place itself.</summary>
+    /// <summary>
+    /// The target's place on the ground, moved downwind by how far downwind it lies; in still air, the place itself.
+    /// </summary>
     public Vector2 GetWindOrigin(Vector3 target)
     {
         var ground = new Vector2(target.X, target.Z);

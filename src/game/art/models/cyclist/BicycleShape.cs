@@ -75,7 +75,8 @@ static class BicycleShape
             mesh.Rod(new(0.04f, 0.77f, 0.41f), frontHub with { X = 0.065f }, 0.028f, mesh.In(CyclistSlot.Fork), 0.02f, 3);
             if (mesh.coarse)
                 continue;
-            ReadOnlySpan<Vector3> drop = [stem with { X = grip.X }, new(grip.X, 0.95f, 0.57f), new(grip.X, 0.84f, 0.58f), new(grip.X, 0.8f, 0.45f)];
+            ReadOnlySpan<Vector3> drop =
+                [stem with { X = grip.X }, new(grip.X, 0.95f, 0.57f), new(grip.X, 0.84f, 0.58f), new(grip.X, 0.8f, 0.45f)];
             for (var i = 1; i < drop.Length; i++)
                 mesh.Rod(drop[i - 1], drop[i], 0.026f, mesh.Fitting(Paint.ink), sides: 3);
         }

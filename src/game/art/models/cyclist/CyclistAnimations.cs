@@ -53,7 +53,8 @@ public static class CyclistAnimations
 
         var coasting = new Clip(idle, 2.4f, loop: true).Drive(back, Swing(44, 1.2f));
         var riding = new Clip(cycle, 0.31f, loop: true).Hold(effort, 3).Hold(bow, 4).Drive(back, Swing(ridingBack, 0.5f));
-        var sprinting = new Clip(sprint, 0.21f, loop: true).Hold(standing, 1).Hold(effort, 7).Hold(bow, 10).Drive(back, Swing(22, 1.2f));
+        var sprinting = new Clip(sprint, 0.21f, loop: true)
+            .Hold(standing, 1).Hold(effort, 7).Hold(bow, 10).Drive(back, Swing(22, 1.2f));
         var lunging = new Clip(lunge, lungeSeconds).Hold(standing, -0.35f).Hold(back, 13).Hold(bow, 32);
         var winning = new Clip(win, 0.7f, loop: true).Hold(back, 88).Hold(bow, -16).Drive(cheer, Swing(0.93f, 0.07f));
         var losing = new Clip(lose, 1.3f, loop: true).Hold(back, 33).Hold(bow, 48).Drive(shake, Swing(0, 24));

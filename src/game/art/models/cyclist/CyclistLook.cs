@@ -17,12 +17,14 @@ public enum CyclistSlot
 }
 
 /// <summary>The colours of one rider and bicycle.</summary>
-public sealed record CyclistLook(Color jersey, Color hoop, Color helmet, Color frame, Color fork, int complexion, bool ponytail = false)
+public sealed record CyclistLook(
+    Color jersey, Color hoop, Color helmet, Color frame, Color fork, int complexion, bool ponytail = false)
 {
     /// <summary>Only the player's team rides in coral.</summary>
     public static readonly CyclistLook player = new(Paint.coral, Paint.paper, Paint.paper, Paint.marigold, Paint.coral, 0);
 
-    public static readonly CyclistLook teamMate = new(Paint.coral, Paint.ink, Paint.teal, Paint.paper, Paint.teal, 2, ponytail: true);
+    public static readonly CyclistLook teamMate =
+        new(Paint.coral, Paint.ink, Paint.teal, Paint.paper, Paint.teal, 2, ponytail: true);
 
     public static readonly IReadOnlyList<CyclistLook> rivals =
     [

@@ -24,7 +24,8 @@ static class RiderShape
     static void AddTrunk(MeshBuilder mesh)
     {
         mesh.On(CyclistBone.Hips);
-        mesh.Ball(new(0, 0, -0.01f), new(0.205f, 0.145f, 0.165f), [mesh.In(CyclistSlot.Shorts)], mesh.coarse ? 5 : 8, mesh.coarse ? 2 : 4);
+        mesh.Ball(new(0, 0, -0.01f),
+            new(0.205f, 0.145f, 0.165f), [mesh.In(CyclistSlot.Shorts)], mesh.coarse ? 5 : 8, mesh.coarse ? 2 : 4);
 
         mesh.On(CyclistBone.Torso);
         var sides = mesh.coarse ? 6 : 8;
@@ -40,9 +41,11 @@ static class RiderShape
         if (mesh.coarse)
             return;
 
-        mesh.Floor(mesh.Fitting(Paint.paper), OnBack(-0.058f, 0.07f), OnBack(-0.058f, 0.2f), OnBack(0.058f, 0.2f), OnBack(0.058f, 0.07f));
+        mesh.Floor(mesh.Fitting(Paint.paper),
+            OnBack(-0.058f, 0.07f), OnBack(-0.058f, 0.2f), OnBack(0.058f, 0.2f), OnBack(0.058f, 0.07f));
         foreach (var x in (ReadOnlySpan<float>)[-0.032f, 0.012f])
-            mesh.Floor(mesh.Fitting(Paint.ink), OnNumber(x, 0.095f), OnNumber(x, 0.175f), OnNumber(x + 0.02f, 0.175f), OnNumber(x + 0.02f, 0.095f));
+            mesh.Floor(mesh.Fitting(Paint.ink),
+                OnNumber(x, 0.095f), OnNumber(x, 0.175f), OnNumber(x + 0.02f, 0.175f), OnNumber(x + 0.02f, 0.095f));
 
         static Vector3 OnBack(float x, float z) => new(x, 0.145f + 0.132f * z, z);
         static Vector3 OnNumber(float x, float z) => OnBack(x, z) + new Vector3(0, 0.004f, 0);
@@ -60,13 +63,17 @@ static class RiderShape
         }
 
         // The shell is a row of arches from tail to brow, so that its stripes run the way the wind does.
-        ReadOnlySpan<(float z, float size)> arches = [(-0.27f, 0.3f), (-0.17f, 0.82f), (-0.02f, 1), (0.13f, 0.88f), (0.22f, 0.45f)];
+        ReadOnlySpan<(float z, float size)> arches =
+            [(-0.27f, 0.3f), (-0.17f, 0.82f), (-0.02f, 1), (0.13f, 0.88f), (0.22f, 0.45f)];
         const int strips = 7;
         for (var strip = 0; strip < strips; strip++)
         {
             var color = mesh.In(strip is 2 or 4 ? CyclistSlot.Jersey : CyclistSlot.Helmet);
             for (var i = 1; i < arches.Length; i++)
-                mesh.Face(color, OnArch(arches[i - 1], strip), OnArch(arches[i], strip), OnArch(arches[i], strip + 1), OnArch(arches[i - 1], strip + 1));
+            {
+                var (rear, front) = (arches[i - 1], arches[i]);
+                mesh.Face(color, OnArch(rear, strip), OnArch(front, strip), OnArch(front, strip + 1), OnArch(rear, strip + 1));
+            }
         }
         Span<Vector3> end = stackalloc Vector3[strips + 1];
         foreach (var arch in (ReadOnlySpan<(float z, float size)>)[arches[0], arches[^1]])
@@ -91,17 +98,23 @@ static class RiderShape
         if (ponytail)
         {
             var hair = mesh.In(CyclistSlot.Hair);
-            mesh.Hull(4, new(new(0, 0.04f, -0.4f), 0.005f, 0.005f, hair), new(new(0, 0.13f, -0.24f), 0.075f, 0.07f, hair), new(new(0, 0.12f, -0.1f), 0.04f, 0.04f, hair));
+            mesh.Hull(4,
+                new(new(0, 0.04f, -0.4f), 0.005f, 0.005f, hair),
+                new(new(0, 0.13f, -0.24f), 0.075f, 0.07f, hair),
+                new(new(0, 0.12f, -0.1f), 0.04f, 0.04f, hair));
         }
 
         var shades = mesh.Fitting(Paint.ink);
         foreach (var side in ModelParts.bothSides)
         {
             using var _ = mesh.OnSide(side);
-            mesh.Facing(Vector3.UnitZ, shades, new(0, 0.185f, 0.245f), new(0.11f, 0.185f, 0.222f), new(0.1f, 0.105f, 0.22f), new(0, 0.13f, 0.245f));
-            mesh.Facing(Vector3.UnitX, shades, new(0.11f, 0.185f, 0.222f), new(0.172f, 0.185f, 0.11f), new(0.17f, 0.15f, 0.11f), new(0.1f, 0.105f, 0.22f));
+            mesh.Facing(Vector3.UnitZ,
+                shades, new(0, 0.185f, 0.245f), new(0.11f, 0.185f, 0.222f), new(0.1f, 0.105f, 0.22f), new(0, 0.13f, 0.245f));
+            mesh.Facing(Vector3.UnitX, shades,
+                new(0.11f, 0.185f, 0.222f), new(0.172f, 0.185f, 0.11f), new(0.17f, 0.15f, 0.11f), new(0.1f, 0.105f, 0.22f));
         }
-        mesh.Facing(Vector3.UnitZ, mesh.Fitting(Color.white), new(-0.045f, 0.075f, 0.202f), new(0.045f, 0.075f, 0.202f), new(0, 0.042f, 0.19f));
+        mesh.Facing(Vector3.UnitZ,
+            mesh.Fitting(Color.white), new(-0.045f, 0.075f, 0.202f), new(0.045f, 0.075f, 0.202f), new(0, 0.042f, 0.19f));
     }
 
     static void AddArm(MeshBuilder mesh, int side)
@@ -141,7 +154,10 @@ static class RiderShape
 
         mesh.On(CyclistBone.LeftFoot, side);
         var shoe = mesh.In(CyclistSlot.Jersey);
-        mesh.Hull(4, new(new(0, -0.035f, -0.07f), 0.06f, 0.055f, shoe), new(new(0, -0.035f, 0.05f), 0.075f, 0.065f, shoe), new(new(0, -0.06f, 0.17f), 0.045f, 0.028f, shoe));
+        mesh.Hull(4,
+            new(new(0, -0.035f, -0.07f), 0.06f, 0.055f, shoe),
+            new(new(0, -0.035f, 0.05f), 0.075f, 0.065f, shoe),
+            new(new(0, -0.06f, 0.17f), 0.045f, 0.028f, shoe));
     }
 
     static Vector3 Down(float distance) => new(0, -distance, 0);

@@ -28,7 +28,8 @@ static class Backdrop
         for (var bearing = -widestBearing; bearing < widestBearing; bearing += 8)
         {
             var color = land.hasSea ? land.water : land.hills;
-            mesh.Floor(color, Toward(bearing, 150, -9), Toward(bearing, 330, 3), Toward(bearing + 8, 330, 3), Toward(bearing + 8, 150, -9));
+            mesh.Floor(color,
+                Toward(bearing, 150, -9), Toward(bearing, 330, 3), Toward(bearing + 8, 330, 3), Toward(bearing + 8, 150, -9));
         }
 
         var chance = new Chance(land.name[0]);
@@ -43,11 +44,13 @@ static class Backdrop
     {
         var chance = new Chance(land.name[1]);
         var tallest = land.hasSea ? 52 : land.isSnowy ? 84 : 74;
-        for (var (bearing, isFar) = (land.hasSea ? 11 : -widestBearing - 2, false); bearing < widestBearing; bearing += 9, isFar = !isFar)
+        var leftmost = land.hasSea ? 11 : -widestBearing - 2;
+        for (var (bearing, isFar) = (leftmost, false); bearing < widestBearing; bearing += 9, isFar = !isFar)
         {
             using var _ = mesh.At(Toward(bearing, isFar ? 380 : 320, -4));
             var height = tallest * (isFar ? chance.Range(0.85f, 1.05f) : chance.Range(0.55f, 0.72f));
-            mesh.Mountain(chance, isFar ? 84 : 58, height, land.rock.Shade(isFar ? 1.08f : 0.98f), land.hasSea ? null : Paint.snow);
+            mesh.Mountain(chance,
+                isFar ? 84 : 58, height, land.rock.Shade(isFar ? 1.08f : 0.98f), land.hasSea ? null : Paint.snow);
         }
         if (!land.hasSea)
             return;

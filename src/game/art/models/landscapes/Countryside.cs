@@ -86,7 +86,8 @@ static class Countryside
         plot.Stand(plot.OnRoad(middle), 0, mesh =>
         {
             foreach (var z in (ReadOnlySpan<float>)[-3, 0, 3])
-                mesh.Rod(new(-plot.halfWidth - 0.5f, TrussHeight(z), z), new(plot.halfWidth + 0.5f, TrussHeight(z), z), 0.18f, Paint.red);
+                mesh.Rod(new(-plot.halfWidth - 0.5f, TrussHeight(z), z),
+                    new(plot.halfWidth + 0.5f, TrussHeight(z), z), 0.18f, Paint.red);
         });
         plot.Hillsides(14);
 
@@ -127,7 +128,8 @@ static class Countryside
             for (var along = 1f; along < Plot.length; along += 7.5f)
             {
                 var color = plot.chance.Pick(plot.landscape.foliage);
-                plot.Stand(plot.At(side, 1.9f, along), 0.7f, mesh => mesh.Poplar(color), along * 40, plot.chance.Range(1.6f, 1.9f));
+                plot.Stand(plot.At(side, 1.9f, along),
+                    0.7f, mesh => mesh.Poplar(color), along * 40, plot.chance.Range(1.6f, 1.9f));
             }
             plot.Trees(side, 6, 11, 6);
             plot.Undergrowth(side, 14);

@@ -37,7 +37,8 @@ public sealed class Land
     public float period => terrain.period;
 
     public static Land Of(Landscape landscape, float halfWidth) =>
-        latest = latest?.landscape == landscape && latest.terrain.halfWidth == halfWidth ? latest : new Land(landscape, halfWidth);
+        latest =
+            latest?.landscape == landscape && latest.terrain.halfWidth == halfWidth ? latest : new Land(landscape, halfWidth);
 
     /// <summary>Lays the land for a camera that travels between two places, with the finishing village around a third.</summary>
     /// <param name="isCrowded">Tells by z where the verges are left bare for a crowd.</param>
@@ -72,15 +73,20 @@ public sealed class Land
         {
             var wheel = holder.Part(sails, hub, castsShadow: true);
             wheel.drawDistance = sight - 25;
-            var turning = new Clip("Turning", 9, loop: true).Tween(angle => wheel.transform.localRotation = Rotation.Euler(0, 0, angle), 0, 360);
+            var turning = new Clip("Turning", 9, loop: true)
+                .Tween(angle => wheel.transform.localRotation = Rotation.Euler(0, 0, angle), 0, 360);
             wheel.entity.Add(new ClipPlayer { clip = turning, playOnStart = true });
         }
 
-        void Show(Belt belt, int side, float drawDistance, float? detailDistance = null)
+        void Show(Belt belt, int side, float drawDistance, float detailDistance = 0)
         {
-            var renderer = holder.entity.Add(new MeshRenderer(MeshOf(piece, belt, side, coarse: detailDistance is null)) { drawDistance = drawDistance });
-            if (detailDistance is { } distance)
-                (renderer.simpleMesh, renderer.detailDistance, renderer.castsShadow) = (MeshOf(piece, belt, side, coarse: true), distance, true);
+            holder.entity.Add(new MeshRenderer(MeshOf(piece, belt, side, coarse: detailDistance == 0))
+            {
+                simpleMesh = MeshOf(piece, belt, side, coarse: true),
+                detailDistance = detailDistance,
+                drawDistance = drawDistance,
+                castsShadow = belt is Belt.Roadside or Belt.Verge,
+            });
         }
     }
 

@@ -22,7 +22,8 @@ public sealed class LandscapePreview : Component
         root.entity.With(land.Lay(-20, period, villageZ: 0), Vista.Build(landscape, camera, period).entity);
         Visual.SetLayer(root.entity, RenderLayers.Preview);
 
-        void AddRider(CyclistLook look, Vector3 place) => CyclistModel.BuildTouring(look).entity.Spawn(party).transform.localPosition = place;
+        void AddRider(CyclistLook look, Vector3 place) =>
+            CyclistModel.BuildTouring(look).entity.Spawn(party).transform.localPosition = place;
     }
 
     /// <summary>Set its viewport to where the screen leaves a gap for the picture.</summary>

@@ -91,11 +91,13 @@ static class Planting
     }
 
     /// <summary>A band of colour along the road, between two distances aside that may change along the way.</summary>
-    public static void Ribbon(this Plot plot, int side, Color color, float from, float to, Func<float, (float inner, float outer)> edges, int coat = 0)
+    public static void Ribbon(
+        this Plot plot, int side, Color color, float from, float to, Func<float, (float inner, float outer)> edges, int coat = 0)
     {
         for (var along = from; along < to; along += Terrain.rowLength)
         {
-            var (near, far, shade) = (edges(along), edges(along + Terrain.rowLength), color.Shade(plot.chance.Range(0.98f, 1.02f)));
+            var (near, far, shade) =
+                (edges(along), edges(along + Terrain.rowLength), color.Shade(plot.chance.Range(0.98f, 1.02f)));
             plot.Paint(plot.At(side, 0, along), mesh => mesh.Floor(shade,
                 new(side * near.inner, 0, 0), new(side * near.outer, 0, 0),
                 new(side * far.outer, 0, Terrain.rowLength), new(side * far.inner, 0, Terrain.rowLength)), coat);
@@ -106,7 +108,8 @@ static class Planting
     {
         for (var i = 0; i < count; i++)
         {
-            var (hull, jib) = (plot.chance.Pick([Paint.coral, Paint.blue, Paint.paper]), plot.chance.Pick([Paint.marigold, Paint.coral]));
+            var (hull, jib) =
+                (plot.chance.Pick([Paint.coral, Paint.blue, Paint.paper]), plot.chance.Pick([Paint.marigold, Paint.coral]));
             var spot = plot.At(-1, Maths.Lerp(nearest, farthest, (i + 0.3f) / count), plot.chance.Range(18f, 44f));
             plot.Stand(spot, 1, mesh => mesh.Sailboat(hull, jib), plot.chance.Range(50f, 120f), 1.6f);
         }

@@ -64,12 +64,15 @@ sealed class Plot(Landscape landscape, Terrain terrain, int index)
     public bool IsFree(Vector3 position, float radius) =>
         !taken.Exists(other => Vector3.Distance(other.center, position with { Y = 0 }) < other.radius + radius);
 
-    /// <summary>Up to so many random places on one side, thickest near the road. Each is free at the time that it is given.</summary>
+    /// <summary>
+    /// Up to so many random places on one side, thickest near the road. Each is free at the time that it is given.
+    /// </summary>
     public IEnumerable<Vector3> Spots(int side, float nearest, float farthest, int count, float radius)
     {
         for (var i = 0; i < count; i++)
         {
-            var spot = At(side, Maths.Lerp(nearest, farthest, MathF.Pow(chance.Value(), 1.5f)), (i + chance.Value()) * length / count);
+            var spot =
+                At(side, Maths.Lerp(nearest, farthest, MathF.Pow(chance.Value(), 1.5f)), (i + chance.Value()) * length / count);
             if (IsFree(spot, radius))
                 yield return spot;
         }

@@ -14,7 +14,8 @@ static class Seaside
         {
             var (shade, towel) = (plot.chance.Pick(beachColors), plot.chance.Pick(beachColors));
             plot.Stand(spot, 1.3f, mesh => mesh.Parasol(shade));
-            plot.Paint(spot, mesh => mesh.Floor(towel, new(-1, 0, -2), new(-0.9f, 0, -0.8f), new(0.9f, 0, -0.9f), new(0.8f, 0, -2.1f)));
+            plot.Paint(spot,
+                mesh => mesh.Floor(towel, new(-1, 0, -2), new(-0.9f, 0, -0.8f), new(0.9f, 0, -0.9f), new(0.8f, 0, -2.1f)));
         }
         for (var hut = 0; hut < 6; hut++)
         {
@@ -70,9 +71,11 @@ static class Seaside
                 mesh.Crag(chance, 3.3f, 10.5f, land.rock, land.hills);
             }
             using var across = mesh.At(Vector3.Zero, yaw: 90);
-            mesh.Hull(5, Span(-1, 6.4f, 2.6f), Span(-0.5f, 8.4f, 1.9f), Span(0.1f, 9, 1.5f), Span(0.6f, 8.3f, 2), Span(1, 6.6f, 2.6f));
+            mesh.Hull(5,
+                Span(-1, 6.4f, 2.6f), Span(-0.5f, 8.4f, 1.9f), Span(0.1f, 9, 1.5f), Span(0.6f, 8.3f, 2), Span(1, 6.6f, 2.6f));
 
-            Rib Span(float at, float height, float girth) => new(new(0, height, at * reach), girth * 1.2f, girth, land.rock.Shade(chance.Range(0.95f, 1.08f)));
+            Rib Span(float at, float height, float girth) =>
+                new(new(0, height, at * reach), girth * 1.2f, girth, land.rock.Shade(chance.Range(0.95f, 1.08f)));
         });
         plot.Crags(1, land.hills, to: along - 6);
         plot.Posts(-1);
@@ -129,7 +132,8 @@ static class Seaside
         foreach (var spot in plot.Spots(-1, 12, 30, count, radius: 3))
         {
             var (seed, radius) = (plot.Seed(), plot.chance.Range(1.2f, 2.6f));
-            plot.Stand(spot, radius, mesh => mesh.Crag(new Chance(seed), radius, radius * 2.1f, plot.landscape.rock, plot.landscape.rock.Shade(1.1f)));
+            plot.Stand(spot, radius,
+                mesh => mesh.Crag(new Chance(seed), radius, radius * 2.1f, plot.landscape.rock, plot.landscape.rock.Shade(1.1f)));
             plot.Paint(spot, mesh => mesh.Disc(Vector3.Zero, new Vector2(radius * 1.4f), Color.white, sides: 7));
         }
     }

@@ -41,7 +41,8 @@ static class Settlements
         for (var house = 0; house < 3; house++)
             plot.Cottage(side, 7.4f, 10 + house * 15 - side * 3, storeys: 1 + (house + (side + 1) / 2) % 2);
         if (side > 0)
-            plot.Stand(plot.At(side, 6, 54), 5, mesh => mesh.ClockTower(Paint.paper, land.isSnowy ? Paint.teal : land.roofs[0]), yaw: 12);
+            plot.Stand(plot.At(side, 6, 54),
+                5, mesh => mesh.ClockTower(Paint.paper, land.isSnowy ? Paint.teal : land.roofs[0]), yaw: 12);
         plot.Lamps(side);
         plot.Trees(side, 5, 11, 9);
     }
@@ -49,8 +50,10 @@ static class Settlements
     public static void Cottage(this Plot plot, int side, float aside, float along, int storeys = 1)
     {
         var (land, chance) = (plot.landscape, plot.chance);
-        var (wall, roof, trim) = (chance.Pick(land.walls), chance.Pick(land.roofs), chance.Pick([Paint.teal, Paint.blue, Paint.marigold]));
-        plot.Stand(plot.At(side, aside, along), 3.8f, mesh => mesh.Cottage(wall, roof, trim, storeys), side * chance.Range(10f, 30f));
+        var (wall, roof, trim) =
+            (chance.Pick(land.walls), chance.Pick(land.roofs), chance.Pick([Paint.teal, Paint.blue, Paint.marigold]));
+        plot.Stand(plot.At(side, aside, along),
+            3.8f, mesh => mesh.Cottage(wall, roof, trim, storeys), side * chance.Range(10f, 30f));
     }
 
     public static void Lamps(this Plot plot, int side)

@@ -68,7 +68,8 @@ sealed class Terrain(Landscape landscape, float halfWidth)
             Strip(mesh, landscape.road, halfWidth - 0.16f, halfWidth, z, rowLength);
             Strip(mesh, landscape.verge.Shade(1 + 0.025f * Noise(z, side)), halfWidth, halfWidth + vergeWidth, z, rowLength);
             for (var dash = z; dash < z + rowLength; dash += rowLength / 2)
-                Strip(mesh, Color.Lerp(landscape.road, Color.white, 0.6f), lane / 2 - 0.045f, lane / 2 + 0.045f, dash, 1, paintHeight);
+                Strip(mesh,
+                    Color.Lerp(landscape.road, Color.white, 0.6f), lane / 2 - 0.045f, lane / 2 + 0.045f, dash, 1, paintHeight);
         }
     }
 
@@ -102,10 +103,13 @@ sealed class Terrain(Landscape landscape, float halfWidth)
             return At(side, vergeWidth, z);
         if (IsSea(side))
             return At(side, seaColumns[column] + (column > 1 ? 0.8f * Wave(z, 9, 0) + 0.35f * Noise(z, 0) : 0), z);
-        return At(side, landColumns[column] * (1 + 0.12f * Noise(z, side * column + 80)), z + 1.4f * Noise(z, side * column + 120));
+        return At(side,
+            landColumns[column] * (1 + 0.12f * Noise(z, side * column + 80)), z + 1.4f * Noise(z, side * column + 120));
     }
 
-    /// <summary>0 within a reach of the middle of a stretch, rising to 1 further away; 1 if the landscape has no such stretch.</summary>
+    /// <summary>
+    /// 0 within a reach of the middle of a stretch, rising to 1 further away; 1 if the landscape has no such stretch.
+    /// </summary>
     float AwayFrom(int stretch, float z, float reach)
     {
         var distance = MathF.Abs(Maths.Repeat(z - (stretch + 0.5f) * Plot.length + period / 2, period) - period / 2);

@@ -50,7 +50,8 @@ public sealed class Vista : Component
         var (sway, swing) = float.SinCosPi(4 * eye.Z / period + 0.3f);
         var rise = 0.4f + 0.6f * float.SinPi(6 * eye.Z / period);
         var winding = Maths.Lerp(0.5f, 1, Maths.InverseLerp(40, 130, finishZ - eye.Z));
-        camera.bend = new Bend(eye.Z + straightAhead, new Vector2(sharpestBend * (keepsSeaInView ? 0.35f - 0.6f * sway : -sway), steepestRise * rise) * winding);
+        var turn = keepsSeaInView ? 0.35f - 0.6f * sway : -sway;
+        camera.bend = new Bend(eye.Z + straightAhead, new Vector2(sharpestBend * turn, steepestRise * rise) * winding);
 
         backdrop.position = eye with { Y = 0 };
         backdrop.localRotation = Rotation.Euler(0, -widestSwing * swing * winding, 0);

@@ -22,12 +22,14 @@ public static class Buildings
         foreach (var side in ModelParts.bothSides)
         {
             var z = side * half.Z;
-            mesh.Facing(Vector3.UnitZ * side, wall, new(-half.X, size.Y, z), new(half.X, size.Y, z), new(0, size.Y + roofHeight, z));
+            mesh.Facing(Vector3.UnitZ * side,
+                wall, new(-half.X, size.Y, z), new(half.X, size.Y, z), new(0, size.Y + roofHeight, z));
 
             using var _ = mesh.OnSide(side);
             for (var i = 0; i < courses; i++)
             {
-                var (upper, lower) = (Vector3.Lerp(ridge, gutter, (float)i / courses), Vector3.Lerp(ridge, gutter, (i + 1f) / courses));
+                var (upper, lower) =
+                    (Vector3.Lerp(ridge, gutter, (float)i / courses), Vector3.Lerp(ridge, gutter, (i + 1f) / courses));
                 mesh.Floor(roof.Shade(1 - 0.06f * (i % 2)), upper - depth, upper + depth, lower + depth, lower - depth);
             }
             mesh.Facing(-Vector3.UnitY, wall.Shade(0.8f), ridge - depth, ridge + depth, gutter + depth, gutter - depth);
@@ -36,7 +38,8 @@ public static class Buildings
     }
 
     /// <summary>A framed window on a wall that faces -z; <paramref name="sill"/> lies on the wall.</summary>
-    public static void Window(this MeshBuilder mesh, Vector3 sill, float width = 0.8f, float height = 0.9f, Color? shutters = null)
+    public static void Window(
+        this MeshBuilder mesh, Vector3 sill, float width = 0.8f, float height = 0.9f, Color? shutters = null)
     {
         if (shutters is { } color)
             mesh.Panel(sill - new Vector3(0, 0.04f, 0.03f), width * 2.1f, height + 0.08f, color);
@@ -132,7 +135,8 @@ public static class Buildings
     public static void Lighthouse(this MeshBuilder mesh)
     {
         for (var i = 0; i < 5; i++)
-            mesh.Rod(new(0, i * 1.9f, 0), new(0, (i + 1) * 1.9f, 0), 1.8f - 0.14f * i, i % 2 == 0 ? Paint.paper : Paint.coral, 1.66f - 0.14f * i, 8);
+            mesh.Rod(new(0, i * 1.9f, 0),
+                new(0, (i + 1) * 1.9f, 0), 1.8f - 0.14f * i, i % 2 == 0 ? Paint.paper : Paint.coral, 1.66f - 0.14f * i, 8);
         mesh.Tube(new(0, 9.5f, 0), new(0, 9.9f, 0), 1.65f, Paint.ink, sides: 8);
         mesh.Rod(new(0, 9.9f, 0), new(0, 11.3f, 0), 0.95f, Paint.marigold, sides: 8);
         mesh.Cone(new(0, 11.3f, 0), 1.4f, 1.5f, Paint.coral, sides: 8);

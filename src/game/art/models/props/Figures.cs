@@ -5,7 +5,8 @@ namespace Art;
 /// <summary>People and animals. They look towards -z.</summary>
 public static class Figures
 {
-    static readonly Color[] shirts = [Paint.coral, Paint.marigold, Paint.teal, Paint.violet, Paint.blue, Paint.paper, Paint.pink, Paint.lime];
+    static readonly Color[] shirts =
+        [Paint.coral, Paint.marigold, Paint.teal, Paint.violet, Paint.blue, Paint.paper, Paint.pink, Paint.lime];
     static readonly Color trousers = Color.Hex(0x34507C);
 
     /// <summary>A cheering fan, 1.7 high. The same seed gives the same person, in the fine mesh and the coarse one.</summary>
@@ -33,7 +34,8 @@ public static class Figures
         {
             using var _ = mesh.OnSide(side);
             var (waves, holdsFlag, flag) = (chance.Value() < 0.65f, chance.Value() < 0.25f, chance.Pick(Paint.festive));
-            var (shoulder, hand) = (new Vector3(0.2f, 1.14f, 0), waves ? new Vector3(0.46f, 1.78f, -0.12f) : new Vector3(0.36f, 0.78f, -0.2f));
+            var (shoulder, hand) =
+                (new Vector3(0.2f, 1.14f, 0), waves ? new Vector3(0.46f, 1.78f, -0.12f) : new Vector3(0.36f, 0.78f, -0.2f));
             if (waves && holdsFlag)
                 mesh.Pennant(hand, 0.65f, 0.5f, flag);
             if (mesh.coarse)

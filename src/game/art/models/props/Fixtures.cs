@@ -67,7 +67,11 @@ public static class Fixtures
     /// <summary>A dinghy, 2.4 long, that sails towards +z.</summary>
     public static void Sailboat(this MeshBuilder mesh, Color hull, Color jib)
     {
-        ReadOnlySpan<Vector3> deck = [new(-0.36f, 0.36f, -1.1f), new(-0.5f, 0.36f, 0.2f), new(0, 0.42f, 1.3f), new(0.5f, 0.36f, 0.2f), new(0.36f, 0.36f, -1.1f)];
+        ReadOnlySpan<Vector3> deck =
+        [
+            new(-0.36f, 0.36f, -1.1f), new(-0.5f, 0.36f, 0.2f), new(0, 0.42f, 1.3f),
+            new(0.5f, 0.36f, 0.2f), new(0.36f, 0.36f, -1.1f),
+        ];
         Span<Vector3> keel = stackalloc Vector3[deck.Length];
         for (var i = 0; i < deck.Length; i++)
             keel[i] = deck[i] * new Vector3(0.7f, 0, 0.8f);

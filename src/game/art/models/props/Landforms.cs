@@ -11,13 +11,15 @@ public static class Landforms
 
     /// <summary>A steep, flat-topped tower of rock in layers.</summary>
     public static void Crag(this MeshBuilder mesh, Chance chance, float radius, float height, Color color, Color top) =>
-        mesh.Mound(chance, 6, radius, height, [(1, -0.2f, color.Shade(0.93f)), (0.86f, 0.42f, color.Shade(1.05f)), (0.7f, 0.9f, top)]);
+        mesh.Mound(chance,
+            6, radius, height, [(1, -0.2f, color.Shade(0.93f)), (0.86f, 0.42f, color.Shade(1.05f)), (0.7f, 0.9f, top)]);
 
     public static void Hill(this MeshBuilder mesh, Chance chance, float radius, float height, Color color) =>
         mesh.Mound(chance, 8, radius, height, [(1, -0.05f, color), (0.72f, 0.52f, color), (0.38f, 0.86f, color.Shade(1.03f))]);
 
     /// <summary>A peak, whose top third takes the cap's colour if one is given.</summary>
-    public static void Mountain(this MeshBuilder mesh, Chance chance, float radius, float height, Color rock, Color? cap = null) =>
+    public static void Mountain(
+        this MeshBuilder mesh, Chance chance, float radius, float height, Color rock, Color? cap = null) =>
         mesh.Mound(chance, 8, radius, height, ragged: true, rings:
             [(1, -0.05f, rock.Shade(0.95f)), (0.46f, 0.5f, rock), (0.27f, 0.7f, cap ?? rock.Shade(1.08f))]);
 
@@ -25,14 +27,18 @@ public static class Landforms
     public static void Cloud(this MeshBuilder mesh, Chance chance, Color light, Color shade)
     {
         ReadOnlySpan<Vector2> outline =
-            [new(-1.1f, 0), new(-0.88f, 0.28f), new(-0.55f, 0.34f), new(-0.3f, 0.66f), new(0.16f, 0.74f), new(0.48f, 0.44f), new(0.88f, 0.34f), new(1.16f, 0)];
+        [
+            new(-1.1f, 0), new(-0.88f, 0.28f), new(-0.55f, 0.34f), new(-0.3f, 0.66f),
+            new(0.16f, 0.74f), new(0.48f, 0.44f), new(0.88f, 0.34f), new(1.16f, 0),
+        ];
+        ReadOnlySpan<float> shading = [0, 0, 0, 0, 0.3f, 0.65f, 0.65f, 1];
         Span<Vector3> rim = stackalloc Vector3[outline.Length];
         for (var i = 0; i < rim.Length; i++)
             rim[i] = new Vector3(outline[i].X + chance.Range(-0.06f, 0.06f), outline[i].Y * chance.Range(0.85f, 1.15f), 0);
 
         var heart = new Vector3(-0.15f, 0.14f, 0);
         for (var i = 0; i < rim.Length; i++)
-            mesh.Bright(i < 4 ? light : Color.Lerp(light, shade, i == 4 ? 0.3f : i == 7 ? 1 : 0.65f), heart, rim[i], rim[(i + 1) % rim.Length]);
+            mesh.Bright(Color.Lerp(light, shade, shading[i]), heart, rim[i], rim[(i + 1) % rim.Length]);
     }
 
     /// <summary>Uneven rings, each half a step round from the one below, that close in on a summit.</summary>

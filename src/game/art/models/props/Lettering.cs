@@ -31,7 +31,8 @@ public static class Lettering
             using var _ = mesh.At(Vector3.UnitX * (advance * (i - (word.Length - 1) / 2f)));
             foreach (var stroke in strokes[word[i]])
             {
-                var points = Array.ConvertAll(stroke.Split(' '), point => new Vector3((point[0] - '2') * 0.13f, (point[1] - '4') * 0.11f, 0));
+                var points = Array.ConvertAll(stroke.Split(' '),
+                    point => new Vector3((point[0] - '2') * 0.13f, (point[1] - '4') * 0.11f, 0));
                 for (var next = 1; next < points.Length; next++)
                     mesh.Stroke(points[next - 1], points[next], color);
             }

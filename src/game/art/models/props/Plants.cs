@@ -89,7 +89,8 @@ public static class Plants
         if (mesh.coarse)
             return;
         mesh.Tuft(leaves);
-        foreach (var head in (ReadOnlySpan<Vector3>)[new(-0.17f, 0.2f, -0.08f), new(0.04f, 0.32f, 0.05f), new(0.2f, 0.17f, -0.04f)])
+        ReadOnlySpan<Vector3> heads = [new(-0.17f, 0.2f, -0.08f), new(0.04f, 0.32f, 0.05f), new(0.2f, 0.17f, -0.04f)];
+        foreach (var head in heads)
             mesh.Rod(head, head + new Vector3(0, 0.11f, 0), 0.11f, color, 0);
     }
 
@@ -98,7 +99,8 @@ public static class Plants
         if (mesh.coarse)
             return;
         for (var blade = -1; blade <= 1; blade++)
-            mesh.Sheet(color, new(blade * 0.07f - 0.07f, 0, 0), new(blade * 0.22f, 0.4f - 0.1f * blade * blade, 0), new(blade * 0.07f + 0.07f, 0, 0));
+            mesh.Sheet(color, new(blade * 0.07f - 0.07f, 0, 0),
+                new(blade * 0.22f, 0.4f - 0.1f * blade * blade, 0), new(blade * 0.07f + 0.07f, 0, 0));
     }
 
     public static void Toadstool(this MeshBuilder mesh)
@@ -119,5 +121,6 @@ public static class Plants
 
     // It reaches below the origin, so that a tree on a slope never floats.
     static void Trunk(this MeshBuilder mesh, float radius, float height) =>
-        mesh.Rod(new(0, mesh.coarse ? -0.5f : 0, 0), new(0, height, 0), radius * 1.2f, Paint.bark, radius * 0.85f, mesh.coarse ? 3 : 5);
+        mesh.Rod(new(0, mesh.coarse ? -0.5f : 0, 0),
+            new(0, height, 0), radius * 1.2f, Paint.bark, radius * 0.85f, mesh.coarse ? 3 : 5);
 }

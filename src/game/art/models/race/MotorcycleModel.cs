@@ -18,7 +18,8 @@ public static class MotorcycleModel
     });
 
     static readonly Mesh brakeLight = Mesh.From("Brake Light", mesh =>
-        mesh.Bright(Color.Hex(0xFF3B30), new(-0.13f, -0.08f, 0), new(-0.13f, 0.08f, 0), new(0.13f, 0.08f, 0), new(0.13f, -0.08f, 0)));
+        mesh.Bright(Color.Hex(0xFF3B30),
+            new(-0.13f, -0.08f, 0), new(-0.13f, 0.08f, 0), new(0.13f, 0.08f, 0), new(0.13f, -0.08f, 0)));
 
     /// <summary>The brake lights shine while they are enabled, which they are not at first.</summary>
     public static Entity Build(out List<MeshRenderer> brakeLights)
@@ -46,8 +47,12 @@ public static class MotorcycleModel
     static void AddBody(MeshBuilder mesh)
     {
         var sides = mesh.coarse ? 4 : 6;
-        mesh.Hull(sides, new(new(0, 0.86f, -1.02f), 0.14f, 0.08f, Paint.paper), new(new(0, 0.72f, -0.3f), 0.24f, 0.22f, Paint.blue),
-            new(new(0, 0.72f, 0.3f), 0.3f, 0.38f, Paint.paper), new(new(0, 0.95f, 0.72f), 0.3f, 0.26f, Paint.blue), new(new(0, 0.96f, 0.98f), 0.13f, 0.1f, Paint.straw));
+        mesh.Hull(sides,
+            new(new(0, 0.86f, -1.02f), 0.14f, 0.08f, Paint.paper),
+            new(new(0, 0.72f, -0.3f), 0.24f, 0.22f, Paint.blue),
+            new(new(0, 0.72f, 0.3f), 0.3f, 0.38f, Paint.paper),
+            new(new(0, 0.95f, 0.72f), 0.3f, 0.26f, Paint.blue),
+            new(new(0, 0.96f, 0.98f), 0.13f, 0.1f, Paint.straw));
         foreach (var side in bothSides)
         {
             using var _ = mesh.OnSide(side);
@@ -60,7 +65,8 @@ public static class MotorcycleModel
             mesh.Rod(new(0, 1.14f, 0.5f), new(0.42f, 1.2f, 0.42f), 0.035f, Paint.ink, sides: 3);
             mesh.Box(new(0.46f, 1.28f, 0.56f), new(0.16f, 0.1f, 0.04f), Paint.ink);
         }
-        mesh.Sheet(Paint.shallows, new(-0.22f, 1.15f, 0.74f), new(-0.17f, 1.52f, 0.6f), new(0.17f, 1.52f, 0.6f), new(0.22f, 1.15f, 0.74f));
+        mesh.Sheet(Paint.shallows,
+            new(-0.22f, 1.15f, 0.74f), new(-0.17f, 1.52f, 0.6f), new(0.17f, 1.52f, 0.6f), new(0.22f, 1.15f, 0.74f));
         mesh.Pennant(new(0.36f, 0.94f, -0.92f), 1.3f, 0.6f, Paint.coral);
         AddMarshal(mesh, sides);
     }

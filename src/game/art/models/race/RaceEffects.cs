@@ -45,9 +45,11 @@ public static class RaceEffects
         colors = [Color.white.WithAlpha(0.65f)],
     });
 
-    static void AddArrow(MeshBuilder mesh, Color color, float halfShaft, float halfHead, float tail, float neck, float tip, float height)
+    static void AddArrow(
+        MeshBuilder mesh, Color color, float halfShaft, float halfHead, float tail, float neck, float tip, float height)
     {
-        mesh.Floor(color, new(-halfShaft, height, tail), new(-halfShaft, height, neck), new(halfShaft, height, neck), new(halfShaft, height, tail));
+        mesh.Floor(color, new(-halfShaft, height, tail),
+            new(-halfShaft, height, neck), new(halfShaft, height, neck), new(halfShaft, height, tail));
         mesh.Floor(color, new(-halfHead, height, neck), new(0, height, tip), new(halfHead, height, neck));
     }
 }

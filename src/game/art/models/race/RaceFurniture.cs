@@ -56,7 +56,8 @@ public static class RaceFurniture
         {
             for (var row = 1; row <= 3; row++)
             {
-                using var place = mesh.At(new(lane * halfWidth * 0.62f, -2.4f * row, 0), Quaternion.Identity, new Vector3(0.8f, 1.5f, 1));
+                using var place =
+                    mesh.At(new(lane * halfWidth * 0.62f, -2.4f * row, 0), Quaternion.Identity, new Vector3(0.8f, 1.5f, 1));
                 mesh.Chevron(Paint.marigold);
             }
         }
@@ -77,7 +78,8 @@ public static class RaceFurniture
         foreach (var side in bothSides)
         {
             for (var i = 0; i < hoops; i++)
-                mesh.Box(new(side * reach, i * clearance / hoops, 0), new(post, clearance / hoops, post), i % 2 == 0 ? color : Paint.paper);
+                mesh.Box(new(side * reach, i * clearance / hoops, 0),
+                    new(post, clearance / hoops, post), i % 2 == 0 ? color : Paint.paper);
             mesh.Pennant(new(side * reach, clearance + bannerHeight, 0), 1.4f, 1.15f, Paint.marigold);
         }
     }
@@ -87,7 +89,8 @@ public static class RaceFurniture
         for (var column = 0; column < columns; column++)
         {
             for (var row = 0; row < rows; row++)
-                mesh.Panel(new((column - (columns - 1) / 2f) * square, row * square, 0), square, square, (column + row) % 2 == 0 ? Color.white : Paint.ink);
+                mesh.Panel(new((column - (columns - 1) / 2f) * square, row * square, 0),
+                    square, square, (column + row) % 2 == 0 ? Color.white : Paint.ink);
         }
     }
 

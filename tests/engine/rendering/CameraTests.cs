@@ -1,0 +1,142 @@
+using Engine.Rendering;
+
+namespace Engine.Tests;
+
+public class CameraTests : LoopTest
+{
+    static readonly Mesh cube = Mesh.From("Cube", mesh => mesh.Box(new(0, -0.5f, 0), Vector3.One, Color.white));
+
+    readonly WorldDrawList list = new();
+
+    [Fact]
+    public void A_point_converts_to_where_it_is_drawn_and_back()
+    {
+        var camera = Spawn(new Camera { viewport = new(0.25f, 0.5f, 1, 0.4f) }, new(3, 8, -5));
+        camera.transform.rotation = Rotation.Euler(30, -20, 0);
+        var world = new Vector3(1, 2, 6);
+        var screen = camera.WorldToScreenPoint(world);
+
+        var clip = Vector4.Transform(world, camera.view.worldToClip);
+        var drawnAt = camera.pixelRect.min + (clip.AsVector2() / clip.W + Vector2.One) / 2 * camera.pixelRect.size;
+        Assert.Equal(0, Vector2.Distance(drawnAt, screen.AsVector2()), 0.01f);
+        Assert.Equal(0, Vector3.Distance(world, camera.ScreenToWorldPoint(screen.AsVector2(), screen.Z)), 0.001f);
+        var ray = camera.ScreenPointToRay(screen.AsVector2());
+        Assert.Equal(0, Vector3.Distance(world, ray.PointAt(Vector3.Distance(world, ray.origin))), 0.001f);
+    }
+
+    [Fact]
+    public void A_picture_that_slides_off_the_display_is_cut_off_and_not_squeezed()
+    {
+        var camera = Spawn(new Camera());
+        var point = new Vector3(1, 2, 10);
+        var before = camera.WorldToScreenPoint(point);
+        Assert.True(before is { X: > 270, Y: > 480 });
+
+        camera.viewport = new(-0.5f, 0, 1, 1);
+        list.Collect();
+        Assert.Equal(before.X - 270, camera.WorldToScreenPoint(point).X, 0.01f);
+        Assert.Equal((new Rect(-270, 0, 540, 960), new Rect(0, 0, 270, 960)), (list.passes[0].area, list.passes[0].crop));
+
+        camera.viewport = new(1, 0, 1, 1);
+        list.Collect();
+        Assert.True(list.passes.IsEmpty);
+    }
+
+    [Fact]
+    public void A_tall_window_still_shows_as_much_from_side_to_side()
+    {
+        var camera = Spawn(new Camera { narrowestAspect = 9f / 16 });
+        var across = camera.WorldToViewportPoint(new(2, 0, 10)).X;
+        Display.Resize(540, 1200);
+        Assert.Equal(across, camera.WorldToViewportPoint(new(2, 0, 10)).X, 0.0001f);
+    }
+
+    // The camera is 2 above the ground and sees 3.25 to either side at 10 ahead; shadows fall to the right and ahead.
+    [Theory]
+    [InlineData(0, 2, 10, 0, true, true)]
+    [InlineData(3.8f, 0.5f, 10, 0, true, true)]
+    [InlineData(5, 0.5f, 10, 0, false, false)]
+    [InlineData(0, 2, -5, 0, false, false)]
+    [InlineData(-7, 9, 5, 0, false, true)]
+    [InlineData(8, 0.5f, 10, -0.07f, true, true)]
+    [InlineData(0, 0.5f, 60, 0, false, false)]
+    public void Only_what_can_be_seen_is_drawn(float x, float y, float z, float bend, bool drawn, bool shadowDrawn)
+    {
+        Spawn(new Camera { bend = new Bend(0, new(bend, 0)) }, new(0, 2, 0));
+        Spawn(new MeshRenderer(cube) { castsShadow = true, drawDistance = 50 }, new(x, y, z));
+        list.Collect();
+        Assert.Equal((drawn, shadowDrawn), (list.passes[0].solids.Count == 1, list.passes[0].shadows.Count == 1));
+    }
+
+    [Fact]
+    public void Solids_are_drawn_from_near_to_far_and_glass_from_far_to_near()
+    {
+        Spawn(new Camera());
+        foreach (var z in new[] { 20, 10, 30 })
+        {
+            Spawn(new MeshRenderer(cube), new(0, 0, z));
+            Spawn(new MeshRenderer(cube) { material = new(Color.white) { transparent = true } }, new(0, 0, z));
+        }
+        list.Collect();
+        Assert.Equal([10, 20, 30], list.passes[0].solids.Select(item => item.placing.Translation.Z));
+        Assert.Equal([30, 20, 10], list.passes[0].transparents.Select(item => item.placing.Translation.Z));
+    }
+
+    [Fact]
+    public void An_overlay_draws_its_own_layer_over_the_camera_that_stacks_it()
+    {
+        var overlay = Spawn(new Camera { isOverlay = true, layers = RenderLayers.Preview });
+        var camera = Spawn(new Camera());
+        Spawn(new MeshRenderer(cube) { layer = RenderLayers.Preview }, new(0, 0, 5));
+        Assert.Same(camera, Camera.main);
+        Assert.Equal([(true, 0)], Passes());
+
+        camera.stack.Add(overlay);
+        Assert.Equal([(true, 0), (false, 1)], Passes());
+
+        overlay.entity.SetActive(false);
+        Assert.Equal([(true, 0)], Passes());
+
+        IEnumerable<(bool clears, int solids)> Passes()
+        {
+            list.Collect();
+            return list.passes.ToArray().Select(pass => (pass.background is not null, pass.solids.Count));
+        }
+    }
+
+    [Fact]
+    public void Particles_freeze_on_pause_and_live_out_their_time_on_stop()
+    {
+        var particles = Spawn(new ParticleSystem { rate = 10, lifetime = 1 });
+        particles.Play();
+        RunSeconds(0.55f);
+        particles.Pause();
+        RunSeconds(2);
+        Assert.Equal(5, particles.particleCount);
+
+        particles.Stop();
+        RunSeconds(0.3f);
+        Assert.Equal(5, particles.particleCount);
+        RunSeconds(0.8f);
+        Assert.Equal(0, particles.particleCount);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        Spawn(new Camera());
+        var bone = Spawn(new MeshRenderer(cube) { castsShadow = true }, new(0, 0, 8)).transform;
+        Spawn(new MeshRenderer(cube) { bones = [bone, bone], castsShadow = true });
+        Spawn(new ParticleSystem(8) { rate = 100, lifetime = 0.3f }, new(0, 0, 5)).Play();
+        Spawn(new LineRenderer { positionCount = 2 }).SetPosition(1, new(1, 0, 9));
+
+        Assert.Equal(0, BytesAllocatedBy(60, list.Collect));
+        Assert.Equal((2, 2), (list.passes[0].solids.Count, list.passes[0].transparents.Count));
+    }
+
+    static T Spawn<T>(T component, Vector3 position = default) where T : Component
+    {
+        new Entity().With(component).Spawn().transform.position = position;
+        return component;
+    }
+}
