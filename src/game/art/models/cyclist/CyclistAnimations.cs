@@ -27,7 +27,7 @@ public static class CyclistAnimations
         return new Animator()
             .State(new Clip(idle))
             .State(Pedalling(cycle, seconds: 0.62f, sway: 1.2f), blendTo: Pedalling(sprint, seconds: 0.42f, sway: 10), by: sprint)
-            .State(new Clip(lunge, lungeSeconds).Keys(thrust, (0, -0.04f), (0.35f, 0.2f), (0.8f, 0.2f), (lungeSeconds, 0)))
+            .State(new Clip(lunge, lungeSeconds).Keys(thrust, (0, -0.04f), (0.35f, 0.16f), (0.8f, 0.16f), (lungeSeconds, 0)))
             .OnTrigger(lunge, to: lunge, fade: 0.2f)
             .OnTrigger(win, to: idle, fade: 0.4f)
             .OnTrigger(lose, to: idle, fade: 0.4f)

@@ -10,7 +10,7 @@ static class Countryside
     {
         foreach (var side in bothSides)
         {
-            plot.Trees(side, 2.4f, 10, 15, size: 2.1f);
+            plot.Trees(side, 3.3f, 10.5f, 15, size: 2.1f);
             plot.Posts(side);
             plot.Undergrowth(side, 12);
             foreach (var spot in plot.Spots(side, 1.2f, 3, plot.landscape.isSnowy ? 0 : 5, radius: 0))
@@ -80,7 +80,7 @@ static class Countryside
             plot.Stand(plot.At(side, 0.5f, middle), 0, Truss);
             plot.Fence(side, to: 17.5f);
             plot.Fence(side, from: 42.5f);
-            plot.Trees(side, 2.6f, 11, 11, size: 1.9f);
+            plot.Trees(side, 3, 11, 11, size: 1.9f);
             plot.Undergrowth(side);
         }
         plot.Stand(plot.OnRoad(middle), 0, mesh =>
@@ -191,7 +191,7 @@ static class Countryside
         {
             plot.KeepClear(plot.At(side, 4, 34), 3);
             plot.Posts(side);
-            plot.Trees(side, 2.6f, 11, 10, size: 1.8f);
+            plot.Trees(side, 2.8f, 11, 10, size: 1.8f);
             plot.Undergrowth(side);
         }
         plot.Hillsides(16);
