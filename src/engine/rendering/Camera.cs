@@ -3,13 +3,8 @@ namespace Engine.Rendering;
 /// <summary>Draws the 3D world, beneath all canvases, looking along its entity's +z.</summary>
 public sealed class Camera : Component
 {
-    static readonly List<Camera> enabledCameras = [];
-
-    /// <summary>The enabled cameras, lowest <see cref="drawOrder"/> first.</summary>
-    public static IReadOnlyList<Camera> all => enabledCameras;
-
     /// <summary>The lowest enabled camera that is no overlay.</summary>
-    public static Camera? main => enabledCameras.Find(static camera => !camera.isOverlay);
+    public static Camera? main => RenderSystem.current.cameras.Find(static camera => !camera.isOverlay);
 
     /// <summary>A camera of a higher order draws over those of a lower one.</summary>
     public int drawOrder { get; init; }
@@ -73,13 +68,7 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 point) =>
         new(transform.position, (ScreenToWorldPoint(point, farClip) - transform.position).Normalized());
 
-    protected override void OnEnable()
-    {
-        var index = enabledCameras.Count;
-        while (index > 0 && enabledCameras[index - 1].drawOrder > drawOrder)
-            index--;
-        enabledCameras.Insert(index, this);
-    }
+    protected override void OnEnable() => RenderSystem.current.Add(this);
 
-    protected override void OnDisable() => enabledCameras.Remove(this);
+    protected override void OnDisable() => RenderSystem.current.cameras.Remove(this);
 }

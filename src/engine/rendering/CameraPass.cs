@@ -36,7 +36,7 @@ public sealed class CameraPass
         if (crop.isEmpty)
             return;
 
-        foreach (var visual in Visual.shown)
+        foreach (var visual in RenderSystem.current.visuals)
         {
             if ((visual.layer & camera.layers) != 0)
                 visual.AddTo(this);

@@ -3,8 +3,6 @@ namespace Engine.Rendering;
 /// <summary>Something that cameras draw while it is enabled.</summary>
 public abstract class Visual : Component
 {
-    internal static readonly List<Visual> shown = [];
-
     /// <summary>One for each slot of the mesh; the last one also paints any further slots.</summary>
     public Material[] materials { get; set; } = [Material.plain];
 
@@ -25,7 +23,7 @@ public abstract class Visual : Component
 
     internal abstract void AddTo(CameraPass pass);
 
-    protected override void OnEnable() => shown.Add(this);
+    protected override void OnEnable() => RenderSystem.current.visuals.Add(this);
 
-    protected override void OnDisable() => shown.Remove(this);
+    protected override void OnDisable() => RenderSystem.current.visuals.Remove(this);
 }

@@ -19,9 +19,9 @@ public sealed class WorldDrawList
         foreach (var pass in passes)
             pass.Clear();
         (count, hasMeshes) = (0, false);
-        for (var i = 0; i < Camera.all.Count; i++)
+        foreach (var camera in RenderSystem.current.cameras)
         {
-            if (Camera.all[i] is not { isOverlay: false } camera)
+            if (camera.isOverlay)
                 continue;
             Add(camera);
             foreach (var overlay in camera.stack)

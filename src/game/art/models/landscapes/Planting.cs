@@ -35,7 +35,7 @@ static class Planting
     {
         var (land, chance) = (plot.landscape, plot.chance);
         var leaves = land.hills.Shade(0.88f);
-        foreach (var spot in plot.Spots(side, 0.9f, 5, land.isSnowy ? count / 2 : count, radius: 0))
+        foreach (var spot in plot.Spots(side, 1.35f, 5, land.isSnowy ? count / 2 : count, radius: 0))
         {
             var (roll, seed, size) = (chance.Value(), plot.Seed(), chance.Range(0.8f, 1.4f));
             var color = land.blossoms.Length > 0 ? chance.Pick(land.blossoms) : land.ground;
