@@ -128,7 +128,9 @@ public class CameraTests : LoopTest
         var bone = Spawn(new MeshRenderer(cube) { castsShadow = true }, new(0, 0, 8)).transform;
         Spawn(new MeshRenderer(cube) { bones = [bone, bone], castsShadow = true });
         Spawn(new ParticleSystem(8) { rate = 100, lifetime = 0.3f }, new(0, 0, 5)).Play();
-        Spawn(new LineRenderer { positionCount = 2 }).SetPosition(1, new(1, 0, 9));
+        var line = Spawn(new LineRenderer { positionCount = 2 });
+        line.SetPosition(0, new(-1, 0, 9));
+        line.SetPosition(1, new(1, 0, 9));
 
         Assert.Equal(0, BytesAllocatedBy(60, list.Collect));
         Assert.Equal((2, 2), (list.passes[0].solids.Count, list.passes[0].transparents.Count));
