@@ -7,7 +7,7 @@ using Teams;
 
 namespace Game.Tests;
 
-/// <summary>A signed-in player on the real server, but no screens: as in a race, there is nothing for a reward to fly to.</summary>
+/// <summary>A signed-in player on the real server, but no screens: as in a race, a reward has nowhere to fly.</summary>
 static class Backstage
 {
     public static readonly Setup setup = new() { startsGame = false };

@@ -13,9 +13,10 @@ public sealed class ClientTests
     [Theory]
     [InlineData(500, """no: {"access_token":"hush"}""", nameof(HttpRequestException), "500 InternalServerError\nResponse: no")]
     [InlineData(200, """<html>"password": "hush""", nameof(JsonException), "Could not create Response from json <html>")]
-    [InlineData(200, """{"errors":[{"message":"No."}]}""", nameof(GraphQLException), "Data: , errors: {\n  \"message\": \"No.\"\n}\n")]
+    [InlineData(200, """{"errors":[{"message":"No."}]}""", nameof(GraphQLException),
+        "Data: , errors: {\n  \"message\": \"No.\"\n}\n")]
     [InlineData(200, """{"data":{"x":{"device_secret":"hush"}},"errors":[]}""", nameof(GraphQLException), "device_secret")]
-    public Task A_bad_answer_fails_at_the_first_attempt_and_gives_no_secret_away(int status, string body, string error, string quote) =>
+    public Task A_bad_answer_fails_at_once_and_gives_no_secret_away(int status, string body, string error, string quote) =>
         Sandbox.Run(async player =>
         {
             var line = Line.Tap();

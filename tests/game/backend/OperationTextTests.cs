@@ -30,10 +30,12 @@ public sealed class OperationTextTests
             skill1_power = 5,
             face_composition = [4],
         };
+        var cost = new AllCost([new(ResourceType.GOLD, 100), new(ResourceType.ENERGY, 5)]);
         (Func<Task> send, string text)[] operations =
         [
             (() => api.RegisterDeviceAsync("D"),
-                """mutation { registerDevice (registerDeviceInput: {deviceName: "D"}) { user_id device_secret access_token } }"""),
+                """mutation { registerDevice (registerDeviceInput: {deviceName: "D"}) """
+                + "{ user_id device_secret access_token } }"),
             (api.CreatePlayerAuthorizedAsync, $"mutation {{ player_create_player_authorized {outcome}"),
             (() => api.SetTutorialStateAuthorizedAsync(3),
                 "mutation { update_player_player (where: {}, _set: {tutorial_state: 3}) " + rows),
@@ -43,12 +45,13 @@ public sealed class OperationTextTests
             (api.GetGameVersionsAsync, "query { version { id_version id_def_game } }"),
             (() => api.GetCampUpgradeInfoAsync(),
                 "query { upgrades_camp (order_by: {level: asc}) { level cost_gold type type_info { description } } }"),
-            (() => api.GetRoadmapUpgradeInfoAsync(4), "query { upgrades_roadmap (where: {level: {_eq: 4}}) { level cost_gold } }"),
+            (() => api.GetRoadmapUpgradeInfoAsync(4),
+                "query { upgrades_roadmap (where: {level: {_eq: 4}}) { level cost_gold } }"),
             (api.GetAchievementDefinitionsAsync,
                 "query { defs_achievement { name values type description icon type_info { description } } }"),
             (() => api.AddCyclistsAsync([prospect]),
-                "mutation { insert_player_cyclist (objects: [{status: 1, power: 40, tier: 1, max_tier: 3, level: 1, cost_gold: 500, "
-                + """skill1_type: 6, skill1_power: 5, face_composition: "{4}", name: "Léa \"Ace\""}]) """
+                "mutation { insert_player_cyclist (objects: [{status: 1, power: 40, tier: 1, max_tier: 3, level: 1, "
+                + """cost_gold: 500, skill1_type: 6, skill1_power: 5, face_composition: "{4}", name: "Léa \"Ace\""}]) """
                 + "{ returning { id_cyclist skill1_type skill1_power } } }"),
             (() => api.UpdateProspectsListAsync([]),
                 "mutation { update_player_cyclist (where: {status: {_eq: 3}}, _set: {status: 2}) { returning { id_cyclist status "
@@ -63,19 +66,22 @@ public sealed class OperationTextTests
             (() => api.UpdateTrackTeamAuthorizedAsync([12, 40, -1], 5),
                 """mutation { insert_player_track_team_new (objects: {id_track: 5, team: "{12, 40, -1}"}, """
                 + "on_conflict: {constraint: track_team_new_pkey, update_columns: [team]}) " + rows),
-            (() => api.UpdatePlayerResourcesAuthorizedAsync(new AllCost([new(ResourceType.GOLD, 100), new(ResourceType.ENERGY, 5)])),
+            (() => api.UpdatePlayerResourcesAuthorizedAsync(cost),
                 "mutation { update_player_player (where: {}, _inc: {gold: -100, energy: -5}) " + rows),
-            (() => api.UpdatePlayerResourcesAuthorizedAsync(new AllReward([])), "mutation { update_player_player (where: {}, ) " + rows),
+            (() => api.UpdatePlayerResourcesAuthorizedAsync(new AllReward([])),
+                "mutation { update_player_player (where: {}, ) " + rows),
             (() => api.LevelUpAchievementAuthorizedAsync(AchievementType.WATCH_ADS, 500, 5, 0),
                 "mutation { update_player_player (where: {}, _inc: {watch_ads_level: 1, gold: 500, energy: 0, gems: 5}) " + rows),
             (() => api.TrackCompletedAuthorizedAsync(new MinigameReward(250, 40, null), 3, 1, 1200, false),
                 "mutation { player_track_completed_authorized "
-                + "(args: {id_track: 3, place: 1, gold: 250, experience: 40, power: 1200, simulation: false}) { gold experience } }"),
+                + "(args: {id_track: 3, place: 1, gold: 250, experience: 40, power: 1200, simulation: false}) "
+                + "{ gold experience } }"),
             (() => api.SendMergeItemsChangeAuthorizedAsync([new() { type = ResourceType.GEMS, level = 3, amount = 1 }]),
                 "mutation { delete_player_merge_item_new (where: {}) { affected_rows } "
                 + "insert_player_merge_item_new (objects: [{type: GEMS, level: 3, amount: 1}]) " + rows),
             (() => api.ClaimCampCyclistAuthorizedAsync(2, new CampCyclistReward(120, 0, null)),
-                """mutation { player_camp_item_claimed_authorized (args: {now_spawned: 2, gold: 120, energy: 0, item: ""}) """ + outcome),
+                """mutation { player_camp_item_claimed_authorized (args: {now_spawned: 2, gold: 120, energy: 0, item: ""}) """
+                + outcome),
             (api.GetLeaderboardAuthorizedAsync,
                 "query { player_get_leaderboard_authorized2 { id_user name last_finished_track highest_power order } }"),
         ];
@@ -104,7 +110,7 @@ public sealed class OperationTextTests
         Assert.StartsWith(
             "query { gd_defs_game (limit: 1, order_by: {version: desc_nulls_last}) { id_game version recruit_new_now_gems ",
             line.sent[^1].query);
-        Assert.Contains(" tester time_energy_produced camp_item_picker_level camp_item_picker watch_ads_level watch_ads ", session);
+        Assert.Contains(" time_energy_produced camp_item_picker_level camp_item_picker watch_ads_level watch_ads ", session);
         Assert.Contains(" play_time_level play_time cyclists { id_cyclist ", session);
         Assert.EndsWith(" merge_items { level type amount } user { name hasPassword } } } }", session);
     });

@@ -20,8 +20,9 @@ public sealed class RecordTests
     {
         player.log.Expect("Couldn't find track with id: 1,");
         (int id, int? required)[] links = [(3, 2), (1, null), (2, 1), (9, 1)];
+        var tracks = links.Select(link => new TrackData { id_track = link.id, required_track_id = link.required });
 
-        var chain = TrackData.Sort([.. links.Select(link => new TrackData { id_track = link.id, required_track_id = link.required })]);
+        var chain = TrackData.Sort([.. tracks]);
 
         Assert.Equal([1, 2, 3], chain.Select(track => track.id_track));
         Assert.True(player.log.Contains("Couldn't find track with id: 1,"));
@@ -44,7 +45,8 @@ public sealed class RecordTests
         state.gold = 100;
         state.gems = 8;
 
-        Assert.Equal([new(AchievementType.SPEND_RESOURCE_GOLD, 2, 35), new(AchievementType.SPEND_RESOURCE_GEMS, 0, 1)], announced);
+        Assert.Equal(
+            [new(AchievementType.SPEND_RESOURCE_GOLD, 2, 35), new(AchievementType.SPEND_RESOURCE_GEMS, 0, 1)], announced);
     });
 
     [Fact]

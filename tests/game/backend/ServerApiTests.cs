@@ -39,7 +39,8 @@ public sealed class ServerApiTests
         var login = (await api.LoginDeviceAsync(moved.device_secret!))!;
         api.SetAuthorization(login.access_token!);
         var session = (await api.StartSessionAuthorizedAsync())!;
-        Assert.Equal((account.id_user, "Zoë \"Z\" [PWD]", 3), (login.user_id, $"{session.player!.user}", session.player.tutorial_state));
+        Assert.Equal(account.id_user, login.user_id);
+        Assert.Equal(("Zoë \"Z\" [PWD]", 3), ($"{session.player!.user}", session.player.tutorial_state));
 
         Assert.Equal(1, (await api.SendUpdateSessionAuthorizedAsync(session.id_session, 2, 3.25f, Clock.utcNow)).affected_rows);
         Assert.Equal(1, (await api.SendUpdateSessionAuthorizedAsync(session.id_session, 0, null, null)).affected_rows);
@@ -60,10 +61,13 @@ public sealed class ServerApiTests
         Assert.Equal(Enumerable.Range(1, 30), TrackData.Sort((await api.GetTrackDataAsync())!).Select(track => track.id_track));
         Assert.Equal(11, Assert.Single((await api.GetTrackDataAsync(12))!).required_track_id);
         Assert.Contains((await api.GetTradesAsync())!, trade => trade.enabled && trade.GetCostResource() is not null);
-        Assert.Equal(Enum.GetValues<SkillType>()[1..], (await api.GetSkillDefinitionsAsync())!.Select(row => row.skill_type).Order());
-        Assert.Equal(Enum.GetValues<AchievementType>(), (await api.GetAchievementDefinitionsAsync())!.Select(row => row.type).Order());
+        Assert.Equal(
+            Enum.GetValues<SkillType>()[1..], (await api.GetSkillDefinitionsAsync())!.Select(row => row.skill_type).Order());
+        Assert.Equal(
+            Enum.GetValues<AchievementType>(), (await api.GetAchievementDefinitionsAsync())!.Select(row => row.type).Order());
         Assert.Equal(2, (await api.GetLevelUpDefinitionsAsync())![0].level);
-        Assert.Equal(Enum.GetValues<ResourceType>(), (await api.GetMergeItemsInfoAsync())!.Select(row => row.reward_type).Order());
+        Assert.Equal(
+            Enum.GetValues<ResourceType>(), (await api.GetMergeItemsInfoAsync())!.Select(row => row.reward_type).Order());
         Assert.Equal(2, Assert.Single((await api.GetRoadmapUpgradeInfoAsync(2))!).level);
         Assert.True((await api.GetGymUpgradeInfoAsync())![^1].cost_gold > 0);
         Assert.Contains((await api.GetCampUpgradeInfoAsync())!, row => row.type == UpgradeCampType.EXTRA_GOLD_IN_CAMP_ITEMS);
@@ -128,7 +132,8 @@ public sealed class ServerApiTests
         {
             var answer = (await upgrade())!;
             var stored = await Stored();
-            int[] levels = [stored.level_roadmap, stored.level_camp, stored.level_recruitment, stored.level_gym, stored.level_merge];
+            int[] levels =
+                [stored.level_roadmap, stored.level_camp, stored.level_recruitment, stored.level_gym, stored.level_merge];
             Assert.Equal(((short)2, stored.gold), (answer.level, answer.gold));
             Assert.Equal(Enumerable.Range(0, 5).Select(building => building <= done ? 2 : 1), levels);
         }
@@ -149,7 +154,8 @@ public sealed class ServerApiTests
         Assert.False((await api.SendEnergyProducedAuthorizedAsync(2, Clock.utcNow))!.HasError);
         Assert.Equal(1, (await api.UpdateTimeEnergyProducedAuthorizedAsync(morning)).affected_rows);
         Assert.False((await api.SendCampCyclistsSpawnedAuthorizedAsync(3, Clock.utcNow))!.HasError);
-        Assert.False((await api.ClaimCampCyclistAuthorizedAsync(2, new CampCyclistReward(15, 1, new MergeItem(ResourceType.GEMS))))!.HasError);
+        var gift = new CampCyclistReward(15, 1, new MergeItem(ResourceType.GEMS));
+        Assert.False((await api.ClaimCampCyclistAuthorizedAsync(2, gift))!.HasError);
         await api.SendMergeItemsChangeAuthorizedAsync([new() { type = ResourceType.GOLD, level = 1, amount = 2 }]);
         await api.SendMergeItemsChangeAuthorizedAsync([new() { type = ResourceType.TIER_UPGRADERS, level = 2, amount = 3 }]);
 

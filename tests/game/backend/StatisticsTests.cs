@@ -45,7 +45,8 @@ public sealed class StatisticsTests
         {
             player.log.Expect("The line is down.");
             (await SignIn()).Cut("id_track: 2");
-            foreach (var (session, track) in new[] { (SessionLytics.currentSessionId, 1), (SessionLytics.currentSessionId, 2), (-1, 3) })
+            var current = SessionLytics.currentSessionId;
+            foreach (var (session, track) in new[] { (current, 1), (current, 2), (-1, 3) })
             {
                 var race = new MinigameLytics { sessionId = session, trackId = track, result = 1, startTime = Clock.utcNow };
                 PersistentStorageAppend.Append(race, MinigameLytics.fileName, MinigameLytics.folderPath);

@@ -23,7 +23,8 @@ public sealed class RewardFlightTests
 
         var pieces = RewardAnimator.CutIntoPieces(new SingleRewardReady(items));
 
-        Assert.Equal([[6], [5], [4], [3], [2], [0, 1]], pieces.Select(piece => piece.mergeItems!.Select(item => item.level).ToArray()));
+        Assert.Equal(
+            [[6], [5], [4], [3], [2], [0, 1]], pieces.Select(piece => piece.mergeItems!.Select(item => item.level).ToArray()));
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class TimedEnergyTests
         await installation.Play(async player =>
         {
             await player.StartAtCamp();
-            Assert.Equal((balance.max_energy_base - 7, spentAt.AddSeconds(3 * period)), (state.energy, state.time_energy_produced));
+            Assert.Equal(balance.max_energy_base - 7, state.energy);
+            Assert.Equal(spentAt.AddSeconds(3 * period), state.time_energy_produced);
             await player.AssertServerAgrees();
 
             await player.StepAway(TimeSpan.FromDays(2));

@@ -22,7 +22,8 @@ public sealed class CyclistPricesTests
     }
 
     [Theory]
-    [InlineData(12, 1400, 1100, 550), InlineData(10, 1400, 1100, 550), InlineData(9, 1300, 1050, 525), InlineData(1, 390, 310, 155)]
+    [InlineData(12, 1400, 1100, 550), InlineData(10, 1400, 1100, 550)]
+    [InlineData(9, 1300, 1050, 525), InlineData(1, 390, 310, 155)]
     public void A_cyclist_is_worth_their_training_and_less_to_a_beginner(int playerLevel, int reference, int minimum, int sale)
     {
         var balance = new GameDefinitions

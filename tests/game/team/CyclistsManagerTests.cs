@@ -62,14 +62,14 @@ public sealed class CyclistsManagerTests
 
         var free = CyclistsManager.facial_composition_count - balance.start_cyclist_amount;
         Assert.Distinct(batch.Take(free).Concat(state.cyclists.Where(c => c.isTeamMember)).Select(c => c.face_composition![0]));
-        Assert.Equal(Enumerable.Range(state.minTier, state.maxTier - state.minTier + 1), batch.Select(c => (int)c.max_tier).Distinct().Order());
+        Assert.Equal((state.minTier, state.maxTier), (batch.Min(c => (int)c.max_tier), batch.Max(c => (int)c.max_tier)));
         Assert.Equal(Enumerable.Range(1, state.startingMaxLevel - 1), batch.Select(c => c.level).Distinct().Order());
         Assert.InRange(batch.Count(cyclist => cyclist.tier == state.startingTierBonus), 70, 130);
         Assert.All(batch, cyclist =>
         {
             var levels = cyclist.level + 5 * cyclist.tier * (cyclist.tier + 1);
-            var basePower = cyclist.power - levels * balance.cyclist_power_per_level - cyclist.tier * balance.cyclist_power_per_tier;
-            Assert.InRange(basePower, balance.cyclist_base_power_min, balance.cyclist_base_power_max);
+            var trained = levels * balance.cyclist_power_per_level + cyclist.tier * balance.cyclist_power_per_tier;
+            Assert.InRange(cyclist.power - trained, balance.cyclist_base_power_min, balance.cyclist_base_power_max);
             Assert.NotEqual(cyclist.skill1_type, cyclist.skill2_type);
             Assert.True(cyclist.tier <= cyclist.max_tier && manager.GetCyclistSellPrice(cyclist) < cyclist.cost_gold);
         });

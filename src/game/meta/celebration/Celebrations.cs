@@ -30,12 +30,13 @@ public static class Celebrations
         .Set<UiTransform>(ui => ui.anchorMin = new Vector2(0, horizon));
 
     /// <summary>The dark ground below the edge, trimmed with three stripes. It reaches well past the screen's corners.</summary>
-    public static Entity Slant() => Column(
-            Box(Theme.coral).Height(stripe),
-            Box(Theme.paper).Height(stripe),
-            Box(Theme.lake).Height(stripe),
-            Box(Color.white).Shaded(new Gradient(Theme.tarn, Theme.night)).Flex())
-        .Named("Slant").Spacing(0).Size(1600, 1700).At(new Vector2(0.5f, horizon)).Pivot(Anchor.top).Rotated(slantDegrees);
+    public static Entity Slant() => Area(
+            Stripe(Theme.coral, 0),
+            Stripe(Theme.paper, 1),
+            Stripe(Theme.lake, 2),
+            Box(Color.white).Shaded(new Gradient(Theme.tarn, Theme.night)).Fill(new Insets(top: 4 * stripe)),
+            Stripe(Theme.tarn, 3))
+        .Named("Slant").Size(1600, 1700).At(new Vector2(0.5f, horizon)).Pivot(Anchor.top).Rotated(slantDegrees);
 
     /// <summary>A column in the room below the slanted edge.</summary>
     public static Entity Ground(params ReadOnlySpan<Entity> children) => Column(children).Named("Ground")
@@ -52,7 +53,7 @@ public static class Celebrations
 
     /// <summary>One amount in a dark pill; see <see cref="ShowAmounts"/>.</summary>
     public static Entity RewardLine(out Label amount) =>
-        Pill(Figure().As(out amount).Flex()).Named("RewardLine").Size(580, 120);
+        Pill(Figure().As(out amount).Flex()).Named("RewardLine").Size(580, 112);
 
     /// <summary>A row of merge item cards, with the note for those that do not fit.</summary>
     public static Entity MergeCards(out MergeRewardCards cards)
@@ -84,6 +85,9 @@ public static class Celebrations
         var width = band.parent is UiTransform parent ? parent.size.X : authoredWidth;
         band.localEulerAngles = new Vector3(0, 0, MathF.Atan2(rise, width) * Maths.radiansToDegrees);
     }
+
+    // A rounded box has smooth edges at any angle, which a plain one lacks; the next stripe covers its lower half.
+    static Entity Stripe(Color color, int index) => Box(color, radius: 4).Height(2 * stripe).DockTop(index * stripe);
 
     static Entity CardRow() => Row().Spacing(Theme.gap).Justified(Align.Center);
 
