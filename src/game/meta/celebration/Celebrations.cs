@@ -13,6 +13,7 @@ public static class Celebrations
 
     const float slantDegrees = 9;
     const float authoredWidth = 1080;
+    const float bandLength = 1600;
     const float stripe = 17;
     const float cardSize = 200;
 
@@ -22,7 +23,8 @@ public static class Celebrations
 
     /// <summary>A sky that ends at the slanted edge, so that it can part from the ground.</summary>
     public static Entity SlantedSky(Gradient colors) => Box(Color.white).Shaded(colors)
-        .Named("SlantedSky").Size(1600, 1200).At(new Vector2(0.5f, horizon), 0, -stripe).Pivot(Anchor.bottom).Rotated(slantDegrees);
+        .Named("SlantedSky").Size(bandLength, 1200).At(new Vector2(0.5f, horizon), 0, -stripe)
+        .Pivot(Anchor.bottom).Rotated(slantDegrees);
 
     /// <summary>A column in the room above the slanted edge.</summary>
     public static Entity Above(params ReadOnlySpan<Entity> children) => Column(children).Spacing(Theme.tileGap)
@@ -36,7 +38,7 @@ public static class Celebrations
             Stripe(Theme.lake, 2),
             Box(Color.white).Shaded(new Gradient(Theme.tarn, Theme.night)).Fill(new Insets(top: 4 * stripe)),
             Stripe(Theme.tarn, 3))
-        .Named("Slant").Size(1600, 1700).At(new Vector2(0.5f, horizon)).Pivot(Anchor.top).Rotated(slantDegrees);
+        .Named("Slant").Size(bandLength, 1700).At(new Vector2(0.5f, horizon)).Pivot(Anchor.top).Rotated(slantDegrees);
 
     /// <summary>A column in the room below the slanted edge.</summary>
     public static Entity Ground(params ReadOnlySpan<Entity> children) => Column(children).Named("Ground")
@@ -86,8 +88,9 @@ public static class Celebrations
         band.localEulerAngles = new Vector3(0, 0, MathF.Atan2(rise, width) * Maths.radiansToDegrees);
     }
 
-    // A rounded box has smooth edges at any angle, which a plain one lacks; the next stripe covers its lower half.
-    static Entity Stripe(Color color, int index) => Box(color, radius: 4).Height(2 * stripe).DockTop(index * stripe);
+    // A stroke has smooth edges at any angle, which a box lacks. The next stripe covers its lower half.
+    static Entity Stripe(Color color, int index) => Widget("Stripe").Height(0).DockTop((index + 1) * stripe)
+        .With(new Stroke { points = [new(-bandLength / 2, 0), new(bandLength / 2, 0)], width = 2 * stripe, color = color });
 
     static Entity CardRow() => Row().Spacing(Theme.gap).Justified(Align.Center);
 
