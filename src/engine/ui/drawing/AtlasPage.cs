@@ -24,13 +24,13 @@ public sealed class AtlasPage
     public int width { get; }
     public int height { get; }
 
-    /// <summary>Premultiplied RGBA pictures not yet on the texture. Whoever takes one disposes of its pixels.</summary>
+    /// <summary>Premultiplied BGRA pictures not yet on the texture. Whoever takes one disposes of its pixels.</summary>
     public Queue<Upload> uploads { get; } = new();
 
     /// <summary>The atlas has let go of the page, and its texture can be freed.</summary>
     public bool isRetired { get; private set; }
 
-    internal static SKBitmap NewBitmap(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    internal static SKBitmap NewBitmap(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
     internal bool TryPlace(int blockWidth, int blockHeight, out SKPointI place)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Ui;
 
 /// <summary>Cuts quads down to a mask and to a few half planes, so that neither costs the renderer a change of state.</summary>
@@ -14,7 +16,7 @@ sealed class Cutter(DrawList list)
 
     public void KeepAll() => planes.Clear();
 
-    public void Add(AtlasPage? page, ReadOnlySpan<UiVertex> quad)
+    public void Add(AtlasPage? page, bool isSolid, ReadOnlySpan<UiVertex> quad)
     {
         Vector2 a = quad[0].position, b = quad[1].position, c = quad[2].position, d = quad[3].position;
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
@@ -23,12 +25,13 @@ sealed class Cutter(DrawList list)
         if (!(max.X > low.X && max.Y > low.Y && min.X < high.X && min.Y < high.Y))
             return;
         if (planes.Count == 0 && min.X >= low.X && min.Y >= low.Y && max.X <= high.X && max.Y <= high.Y)
-            list.Add(page, quad);
+            list.Add(page, isSolid, quad);
         else
-            AddCut(page, quad);
+            AddCut(page, isSolid, quad);
     }
 
-    void AddCut(AtlasPage? page, ReadOnlySpan<UiVertex> quad)
+    [SkipLocalsInit]
+    void AddCut(AtlasPage? page, bool isSolid, ReadOnlySpan<UiVertex> quad)
     {
         Span<UiVertex> corners = stackalloc UiVertex[mostCorners];
         Span<UiVertex> scratch = stackalloc UiVertex[mostCorners];
@@ -41,7 +44,7 @@ sealed class Cutter(DrawList list)
             count = Cut(corners, count, scratch, point, normal);
 
         for (var i = 1; i + 1 < count; i += 2)
-            list.Add(page, [corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, count - 1)]]);
+            list.Add(page, isSolid, [corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, count - 1)]]);
     }
 
     static int Cut(Span<UiVertex> corners, int count, Span<UiVertex> kept, Vector2 point, Vector2 normal)
@@ -53,8 +56,12 @@ sealed class Cutter(DrawList list)
             float fromDepth = Vector2.Dot(from.position - point, normal), toDepth = Vector2.Dot(to.position - point, normal);
             if (fromDepth >= 0)
                 kept[keptCount++] = from;
-            if (fromDepth * toDepth < 0)
+
+            // Always measured from the kept end, so that an upright quad stays exactly upright.
+            if (fromDepth > 0 && toDepth < 0)
                 kept[keptCount++] = UiVertex.Lerp(from, to, fromDepth / (fromDepth - toDepth));
+            else if (fromDepth < 0 && toDepth > 0)
+                kept[keptCount++] = UiVertex.Lerp(to, from, toDepth / (toDepth - fromDepth));
         }
 
         kept[..keptCount].CopyTo(corners);

@@ -21,20 +21,20 @@ public sealed class DrawList
     }
 
     /// <summary>Adds a quad; without a page it is plain colour.</summary>
-    internal void Add(AtlasPage? page, ReadOnlySpan<UiVertex> corners)
+    /// <param name="isSolid">The picture has no transparent pixel.</param>
+    internal void Add(AtlasPage? page, bool isSolid, ReadOnlySpan<UiVertex> corners)
     {
-        var isOpaque = page == null && (corners[0].color & corners[1].color & corners[2].color & corners[3].color) >> 24 == 255;
-        if (batchList is [.., var open] && (page != null ? open.page == page : TakesPlain(open, isOpaque, corners)))
+        var common = corners[0].color & corners[1].color & corners[2].color & corners[3].color;
+        var isOpaque = page == null ? common >> 24 == 255 : isSolid && common == uint.MaxValue;
+        if (batchList is [.., var open] && ((open.page == page && open.isOpaque == isOpaque) || (page == null && TakesPlain(open, corners))))
             batchList[^1] = open with { quadCount = open.quadCount + 1 };
         else
             batchList.Add(new DrawBatch(page, isOpaque, vertexList.Count / 4, 1));
         vertexList.AddRange(corners);
     }
 
-    static bool TakesPlain(DrawBatch open, bool isOpaque, ReadOnlySpan<UiVertex> corners)
+    static bool TakesPlain(DrawBatch open, ReadOnlySpan<UiVertex> corners)
     {
-        if (open.page == null && open.isOpaque == isOpaque)
-            return true;
         var diagonal = Vector2.Abs(corners[2].position - corners[0].position);
         return !open.isOpaque && diagonal.X * diagonal.Y < largePlainArea;
     }

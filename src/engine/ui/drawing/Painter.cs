@@ -65,6 +65,9 @@ public sealed class Painter(DrawList list)
             Quad(area, region.page, region.texels, color);
     }
 
+    /// <summary>Like <see cref="Picture"/> for one without transparency that lies on the pixel grid, which can be copied.</summary>
+    internal void SolidPicture(Rect area, in AtlasRegion region, Color color) => Quad(area, region.page, region.texels, color, snaps);
+
     /// <summary>Stretches a sprite over the area.</summary>
     public void Sprite(Sprite sprite, Rect area, Color color) => sprite.Draw(this, area, area.size, color);
 
@@ -110,13 +113,13 @@ public sealed class Painter(DrawList list)
     }
 
     /// <summary>The corners run anticlockwise from the one that shows the texels' lower left.</summary>
-    internal void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, AtlasPage? page, Rect texels, Color color)
+    internal void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, AtlasPage? page, Rect texels, Color color, bool isSolid = false)
     {
         color *= tint;
         if (color.a <= 0)
             return;
         var packed = Premultiply(color);
-        cutter.Add(page,
+        cutter.Add(page, isSolid,
         [
             Corner(a, new Vector2(texels.x, texels.max.Y), color, packed),
             Corner(b, texels.max, color, packed),
@@ -125,10 +128,10 @@ public sealed class Painter(DrawList list)
         ]);
     }
 
-    void Quad(Rect area, AtlasPage? page, Rect texels, Color color)
+    void Quad(Rect area, AtlasPage? page, Rect texels, Color color, bool isSolid = false)
     {
         if (area.width > 1e-3f && area.height > 1e-3f)
-            Quad(area.min, new Vector2(area.max.X, area.y), area.max, new Vector2(area.x, area.max.Y), page, texels, color);
+            Quad(area.min, new Vector2(area.max.X, area.y), area.max, new Vector2(area.x, area.max.Y), page, texels, color, isSolid);
     }
 
     UiVertex Corner(Vector2 point, Vector2 texel, Color color, uint packed) => new(

@@ -7,8 +7,8 @@ namespace Engine.Ui;
 public readonly record struct UiVertex(Vector2 position, Vector2 texel, uint color)
 {
     internal static UiVertex Lerp(in UiVertex from, in UiVertex to, float t) => new(
-        Vector2.Lerp(from.position, to.position, t),
-        Vector2.Lerp(from.texel, to.texel, t),
+        from.position + (to.position - from.position) * t,
+        from.texel + (to.texel - from.texel) * t,
         from.color == to.color ? from.color : Color.Lerp(Unpack(from.color), Unpack(to.color), t).Pack());
 
     static Color Unpack(uint color) => Color.Bytes((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));

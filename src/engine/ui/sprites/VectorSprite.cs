@@ -13,6 +13,9 @@ public sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> pai
 
     readonly Action<SKCanvas> paint = paint;
 
+    /// <summary>A promise that it paints every pixel fully, which makes a large picture much cheaper to show.</summary>
+    public bool isOpaque { get; init; }
+
     /// <summary>Takes its size from the view box. The markup is not parsed before the sprite is first drawn.</summary>
     public static VectorSprite FromSvg(string name, string markup)
     {
@@ -48,8 +51,13 @@ public sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> pai
     {
         var region = Region(restingSize * painter.rasterScale);
         var exact = region.texels.size / painter.rasterScale;
-        var fitsGrid = Vector2.Distance(exact, area.size) * painter.rasterScale < 1;
-        painter.Picture(fitsGrid ? new Rect(painter.Snap(area.center - exact / 2), exact) : area, region, color);
+        var onGrid = new Rect(painter.Snap(area.center - exact / 2), exact);
+        if (Vector2.Distance(exact, area.size) * painter.rasterScale >= 1)
+            painter.Picture(area, region, color);
+        else if (isOpaque)
+            painter.SolidPicture(onGrid, region, color);
+        else
+            painter.Picture(onGrid, region, color);
     }
 
     static int Whole(float pixels) => Math.Clamp(Maths.RoundToInt(pixels), 1, mostPixels);

@@ -8,12 +8,6 @@ public static class Frames
 {
     const float windowWidth = 900, windowFrame = 8;
 
-    static readonly Vector2[][] contours =
-    [
-        .. Enumerable.Range(1, 6).Select(level => Contour(new Vector2(400, 520), level, twist: 0.6f)),
-        .. Enumerable.Range(1, 5).Select(level => Contour(new Vector2(-430, -720), level, twist: 2.4f)),
-    ];
-
     /// <summary>The root of something that is shown on its own: a canvas over the whole screen.</summary>
     public static Entity Overlay(int sortOrder, params ReadOnlySpan<Entity> children) =>
         Widget("Overlay").With(new Canvas { sortOrder = sortOrder }).With(children);
@@ -26,14 +20,8 @@ public static class Frames
         .Fill(new Insets(Theme.margin, Theme.topBarHeight + Theme.hoopHeight + Theme.padding, Theme.margin, Theme.bottomBarHeight));
 
     /// <summary>The lake, with the depth lines of a chart.</summary>
-    public static Entity Backdrop()
-    {
-        var backdrop = Box(Color.white).Named("Backdrop").Shaded(new Gradient(Theme.shallows, Theme.tarn)).Fill().Masked();
-        var lines = Widget("Contours");
-        foreach (var contour in contours)
-            lines.Add(new Stroke { points = contour, width = 4, color = Color.white.WithAlpha(0.07f) });
-        return backdrop.With(lines);
-    }
+    public static Entity Backdrop() =>
+        Widget("Backdrop").With(new Image { sprite = LakeChart.sprite, mode = ImageMode.Stretch }).Fill();
 
     /// <summary>The panel at the top of a screen: its icon and name, and to the right whatever follows.</summary>
     public static Entity Header(Sprite icon, string title, params ReadOnlySpan<Entity> trailing) =>
@@ -72,15 +60,4 @@ public static class Frames
     static Entity HeaderWith(Sprite icon, Entity name, ReadOnlySpan<Entity> trailing) =>
         Row([Disc(Theme.tarn, 112, Icon(icon, 84)), name.Left().Flex(), .. trailing])
             .Named("Header").On(Theme.panel).Padding(Theme.gap, Theme.padding).Spacing(Theme.padding);
-
-    static Vector2[] Contour(Vector2 centre, int level, float twist)
-    {
-        var steps = 24 + 8 * level;
-        return [.. Enumerable.Range(0, steps + 1).Select(step =>
-        {
-            var angle = MathF.Tau * step / steps;
-            var wobble = 1 + 0.12f * MathF.Sin(2 * angle + twist + level * 0.2f) + 0.06f * MathF.Sin(3 * angle - twist + level * 0.3f);
-            return centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (level * 115 * wobble);
-        })];
-    }
 }
