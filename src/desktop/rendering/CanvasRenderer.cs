@@ -6,6 +6,9 @@ namespace Desktop;
 /// <summary>Draws every canvas into the current framebuffer, within the display's viewport.</summary>
 public sealed unsafe class CanvasRenderer : IDisposable
 {
+    // Mesa splits a longer draw call in the middle of a quad, and then fills all of it the slow way, as triangles.
+    const int quadsPerCall = 160;
+
     // The tint must come before the coordinates: the fast path of Mesa 22's software renderer mixes them up otherwise.
     const string vertexSource = """
         layout(location = 0) in vec2 position;
@@ -48,7 +51,6 @@ public sealed unsafe class CanvasRenderer : IDisposable
     readonly QuadShader picture, copy, plain;
     readonly uint vertexArray, vertexBuffer, indexBuffer;
     readonly Dictionary<AtlasPage, uint> textures = [];
-    int indexedQuads;
 
     public CanvasRenderer(GL gl)
     {
@@ -58,6 +60,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
         gl.BindVertexArray(vertexArray = gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer = gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer = gl.GenBuffer());
+        gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, QuadIndices(), BufferUsageARB.StaticDraw);
         Attribute(0, 2, VertexAttribPointerType.Float, 0);
         Attribute(1, 2, VertexAttribPointerType.Float, sizeof(Vector2));
         Attribute(2, 4, VertexAttribPointerType.UnsignedByte, 2 * sizeof(Vector2));
@@ -83,7 +86,6 @@ public sealed unsafe class CanvasRenderer : IDisposable
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.vertices, BufferUsageARB.StreamDraw);
-        IndexQuads(list.vertices.Length / 4);
         foreach (var batch in list.batches)
             DrawBatch(batch);
 
@@ -109,16 +111,10 @@ public sealed unsafe class CanvasRenderer : IDisposable
         gl.VertexAttribPointer(index, count, type, type != VertexAttribPointerType.Float, (uint)sizeof(UiVertex), (void*)offset);
     }
 
-    void IndexQuads(int count)
+    static ushort[] QuadIndices()
     {
-        if (count <= indexedQuads)
-            return;
-        indexedQuads = Math.Max(count * 2, 4096);
-        ReadOnlySpan<uint> corners = [0, 1, 2, 0, 2, 3];
-        var indices = new uint[indexedQuads * 6];
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = (uint)(i / 6 * 4) + corners[i % 6];
-        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        int[] corners = [0, 1, 2, 0, 2, 3];
+        return [.. Enumerable.Range(0, quadsPerCall).SelectMany(quad => corners, (quad, corner) => (ushort)(quad * 4 + corner))];
     }
 
     void DrawBatch(DrawBatch batch)
@@ -130,8 +126,12 @@ public sealed unsafe class CanvasRenderer : IDisposable
             gl.Disable(EnableCap.Blend);
         else
             gl.Enable(EnableCap.Blend);
-        gl.DrawElements(
-            PrimitiveType.Triangles, (uint)batch.quadCount * 6, DrawElementsType.UnsignedInt, (void*)(batch.firstQuad * 6 * sizeof(uint)));
+        for (var done = 0; done < batch.quadCount; done += quadsPerCall)
+        {
+            var indices = (uint)Math.Min(batch.quadCount - done, quadsPerCall) * 6;
+            gl.DrawElementsBaseVertex(
+                PrimitiveType.Triangles, indices, DrawElementsType.UnsignedShort, null, (batch.firstQuad + done) * 4);
+        }
     }
 
     void Bind(AtlasPage page)

@@ -6,6 +6,9 @@ sealed class UiSystem : LoopSystem
     // Shadows and overflowing text reach a little past their rectangles.
     const float cullMargin = 64;
 
+    // What hangs on to an entry of a list, such as a hint, is taken to stay within this distance of it.
+    const float entryCullMargin = 400;
+
     readonly List<Canvas> canvases = [];
     readonly List<ShownGraphic> shown = [];
     readonly DrawList drawList = new();
@@ -112,6 +115,7 @@ sealed class UiSystem : LoopSystem
     void Collect(Transform node, Surroundings outer, Canvas owner)
     {
         Mask? mask = null;
+        var isList = false;
         var components = node.entity.components;
         foreach (var component in components)
         {
@@ -121,11 +125,12 @@ sealed class UiSystem : LoopSystem
                 outer = outer.Within(group);
             else if (component is Mask { enabled: true } found)
                 mask = found;
+            isList |= component is LayoutGroup && node.childCount > 4;
         }
 
         foreach (var component in components)
         {
-            if (component is Graphic { isActiveAndEnabled: true } graphic && IsNear(graphic, outer.clip))
+            if (component is Graphic { isActiveAndEnabled: true } graphic && IsNear(graphic.ui, graphic.drawnArea, cullMargin, outer.clip))
                 shown.Add(new ShownGraphic(graphic, outer.clip, outer.alpha, outer.catchesPointer && graphic.catchesPointer));
         }
 
@@ -135,13 +140,15 @@ sealed class UiSystem : LoopSystem
             return;
         foreach (var child in node.children)
         {
-            if (child.entity is { activeSelf: true, isDestroyed: false })
+            if (child.entity is not { activeSelf: true, isDestroyed: false })
+                continue;
+            if (!isList || child is not UiTransform entry || IsNear(entry, entry.rect, entryCullMargin, outer.clip))
                 Collect(child, outer, owner);
         }
     }
 
-    static bool IsNear(Graphic graphic, Rect clip) =>
-        UiTransform.Enclose(((Insets)(-cullMargin)).Shrink(graphic.drawnArea), graphic.ui.toScreen).Overlaps(clip);
+    static bool IsNear(UiTransform space, Rect area, Insets margin, Rect clip) =>
+        UiTransform.Enclose(margin.Grow(area), space.toScreen).Overlaps(clip);
 
     readonly record struct Surroundings(Rect clip, float alpha, bool catchesPointer)
     {

@@ -25,7 +25,7 @@ public sealed class Stroke : Graphic
 
     public float gap { get; set; }
 
-    protected internal override Rect drawnArea => ((Insets)(-width)).Shrink(bounds);
+    protected internal override Rect drawnArea => ((Insets)width).Grow(bounds);
 
     protected override void Draw(Painter painter)
     {

@@ -11,4 +11,6 @@ public readonly record struct Insets(float left = 0, float top = 0, float right 
     public static Insets Symmetric(float sides, float ends) => new(sides, ends, sides, ends);
 
     public Rect Shrink(Rect rect) => new(rect.x + left, rect.y + bottom, rect.width - horizontal, rect.height - vertical);
+
+    public Rect Grow(Rect rect) => new(rect.x - left, rect.y - bottom, rect.width + horizontal, rect.height + vertical);
 }

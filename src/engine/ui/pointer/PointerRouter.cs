@@ -38,13 +38,12 @@ sealed class PointerRouter
 
         // An earlier event of this frame may have opened something that has not been laid out yet.
         Canvases.ForceLayout();
-        current = current with
-        {
-            position = input.position,
-            delta = input.position - current.position,
-            wheel = input.wheel,
-            target = Pointer.HitAt(input.position),
-        };
+        current = current with { position = input.position, delta = input.position - current.position, wheel = input.wheel };
+
+        // Before the hover: one quick move may both pick a thing up and bring it over another, which must know of the drag.
+        if (input.kind == InputKind.PointerMove)
+            BeginDragIfDue();
+        current = current with { target = Pointer.HitAt(input.position) };
         Hover();
         switch (input.kind)
         {
@@ -52,8 +51,8 @@ sealed class PointerRouter
                 Release(mayClick: false);
                 Press();
                 break;
-            case InputKind.PointerMove:
-                Move();
+            case InputKind.PointerMove when current.isDragging:
+                Send<IDraggable>(draggable, static (handler, e) => handler.OnDrag(e));
                 break;
             case InputKind.PointerUp:
                 Release(mayClick: true);
@@ -106,29 +105,18 @@ sealed class PointerRouter
         Send<IPointerDown>(pressed, static (handler, e) => handler.OnPointerDown(e));
     }
 
-    void Move()
+    void BeginDragIfDue()
     {
-        if (draggable == null)
+        if (draggable == null || current.isDragging || Vector2.Distance(current.position, current.pressPosition) < thresholdPixels)
             return;
-        if (!current.isDragging)
+        current = current with { isDragging = true };
+        if (pressed != draggable)
         {
-            if (Vector2.Distance(current.position, current.pressPosition) < thresholdPixels)
-                return;
-            current = current with { isDragging = true };
-            if (pressed != draggable)
-            {
-                Send<IPointerUp>(pressed, static (handler, e) => handler.OnPointerUp(e));
-                pressed = null;
-            }
-
-            Send<IDraggable>(draggable, static (handler, e) => handler.OnBeginDrag(e));
-
-            // What was picked up has usually stopped catching the pointer, and may already be over where it is going.
-            current = current with { target = Pointer.HitAt(current.position) };
-            Hover();
+            Send<IPointerUp>(pressed, static (handler, e) => handler.OnPointerUp(e));
+            pressed = null;
         }
 
-        Send<IDraggable>(draggable, static (handler, e) => handler.OnDrag(e));
+        Send<IDraggable>(draggable, static (handler, e) => handler.OnBeginDrag(e));
     }
 
     void Release(bool mayClick)

@@ -3,8 +3,10 @@ using SkiaSharp;
 namespace Engine.Ui;
 
 /// <summary>A box's layers at one pixel size: shadow, lip, rim, face and border.</summary>
-readonly record struct BoxPicture(BoxStyle style, float scale, float largestRadius, int width, int height) : IPicture
+readonly record struct BoxPicture(BoxSprite box, float scale, float largestRadius, int width, int height) : IPicture
 {
+    BoxStyle style => box.style;
+
     /// <summary>The pixels by which a shadow reaches past the box.</summary>
     public static Insets Spread(Shadow shadow, float scale) => shadow.color.a <= 0 ? default : new Insets(
         MathF.Ceiling(shadow.blur * scale), MathF.Ceiling(MathF.Max(shadow.blur - shadow.drop, 0) * scale),
