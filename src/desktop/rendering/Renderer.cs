@@ -33,28 +33,29 @@ public sealed class Renderer(GL gl)
         var (width, height) = ((int)Display.windowSize.X, (int)Display.windowSize.Y);
         using var picture = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         for (var row = 0; row < height; row++)
-            gl.ReadPixels(0, height - 1 - row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)picture.GetAddress(0, row));
+            gl.ReadPixels(0,
+                height - 1 - row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)picture.GetAddress(0, row));
         using var file = File.Create(path);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
     void DrawWorld()
     {
-        if (worldList.hasMeshes)
-        {
-            worldTarget.Bind();
-            Fill(new(Vector2.Zero, Display.size), sideBars);
-            world.Draw(worldList);
-            worldTarget.CopyToWindow();
-            return;
-        }
-
         foreach (var pass in worldList.passes)
         {
             if (pass.background is { } color)
                 Fill(new(Display.viewport.min + pass.crop.min, pass.crop.size), color);
         }
-        world.SkipFrame();
+        if (worldList.meshArea.isEmpty)
+        {
+            world.SkipFrame();
+            return;
+        }
+
+        worldTarget.Bind();
+        Fill(new(Vector2.Zero, Display.size), sideBars);
+        world.Draw(worldList);
+        worldTarget.CopyToWindow(worldList.meshArea);
     }
 
     void Fill(Rect pixels, Color color)

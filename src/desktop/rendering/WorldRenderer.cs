@@ -68,10 +68,9 @@ public sealed class WorldRenderer(GL gl) : IDisposable
 
     void Prepare(CameraPass pass)
     {
-        var (x, y, width, height) = Pixels(pass.area);
-        gl.Viewport(x, y, width, height);
-        (x, y, width, height) = Pixels(pass.crop);
-        gl.Scissor(x, y, width, height);
+        var (area, crop) = (pass.area, pass.crop);
+        gl.Viewport((int)area.x, (int)area.y, (uint)area.width, (uint)area.height);
+        gl.Scissor((int)crop.x, (int)crop.y, (uint)crop.width, (uint)crop.height);
         shaderInUse = null;
 
         var cleared = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
@@ -129,11 +128,5 @@ public sealed class WorldRenderer(GL gl) : IDisposable
     {
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
         triangleCount += count / 3;
-    }
-
-    static (int x, int y, uint width, uint height) Pixels(Rect rect)
-    {
-        var (min, max) = (Vector2.Round(rect.min), Vector2.Round(rect.max));
-        return ((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
     }
 }

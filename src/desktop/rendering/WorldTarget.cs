@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Desktop;
 
-/// <summary>The multisampled colour, depth and stencil buffers that the 3D world is drawn into, as large as the viewport.</summary>
+/// <summary>
+/// The multisampled colour, depth and stencil buffers that the 3D world is drawn into, as large as the viewport.
+/// </summary>
 sealed class WorldTarget(GL gl)
 {
     const uint samples = 4;
@@ -23,24 +25,27 @@ sealed class WorldTarget(GL gl)
         gl.Viewport(0, 0, (uint)width, (uint)height);
     }
 
-    /// <summary>Averages the samples into the viewport of the window, and leaves the window bound.</summary>
-    public void CopyToWindow()
+    /// <summary>Averages the samples of an area into the viewport of the window, and leaves the window bound.</summary>
+    public void CopyToWindow(Rect area)
     {
         gl.Disable(EnableCap.ScissorTest);
         var (x, y) = ((int)Display.viewport.x, (int)Display.viewport.y);
         // Some drivers refuse to resolve and shift in one copy.
         var shifted = (x, y) != (0, 0);
         if (shifted)
-            Copy(multisampled, resolved, 0, 0);
-        Copy(shifted ? resolved : multisampled, 0, x, y);
+            Copy(multisampled, resolved, area, 0, 0);
+        Copy(shifted ? resolved : multisampled, 0, area, x, y);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
-    void Copy(uint from, uint to, int x, int y)
+    void Copy(uint from, uint to, Rect area, int x, int y)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        var (left, bottom, right, top) = ((int)area.min.X, (int)area.min.Y, (int)area.max.X, (int)area.max.Y);
+        gl.BlitFramebuffer(
+            left, bottom, right, top, left + x, bottom + y, right + x, top + y,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     void Allocate()

@@ -17,5 +17,10 @@ public readonly record struct Rect(float x, float y, float width, float height)
 
     public bool Overlaps(Rect other) => !Intersect(other).isEmpty;
 
+    public Rect Including(Rect other) => Between(Vector2.Min(min, other.min), Vector2.Max(max, other.max));
+
+    /// <summary>With its edges on the nearest whole numbers.</summary>
+    public Rect Rounded() => Between(Vector2.Round(min), Vector2.Round(max));
+
     public Rect Intersect(Rect other) => Between(Vector2.Max(min, other.min), Vector2.Min(max, other.max));
 }

@@ -6,7 +6,7 @@ public sealed class CameraPass
     public CameraView view { get; private set; }
     public Atmosphere atmosphere { get; private set; } = null!;
 
-    /// <summary>Where the picture lies, in screen points.</summary>
+    /// <summary>Where the picture lies, in whole screen points.</summary>
     public Rect area { get; private set; }
 
     /// <summary>The part of <see cref="area"/> that may be drawn on.</summary>
@@ -30,7 +30,7 @@ public sealed class CameraPass
         Clear();
         view = camera.view;
         atmosphere = camera.atmosphere;
-        area = camera.pixelRect;
+        area = camera.pixelRect.Rounded();
         crop = area.Intersect(new Rect(Vector2.Zero, Display.size));
         background = camera.isOverlay ? null : atmosphere.zenith is null ? camera.backgroundColor : atmosphere.horizon;
         if (crop.isEmpty)

@@ -10,15 +10,18 @@ public sealed class WorldDrawList
 
     public ReadOnlySpan<CameraPass> passes => CollectionsMarshal.AsSpan(pool)[..count];
 
-    /// <summary>False when the cameras only fill their backgrounds, which needs no depth and no multisampling.</summary>
-    public bool hasMeshes { get; private set; }
+    /// <summary>
+    /// The screen points within which meshes are drawn. Elsewhere the cameras only fill their backgrounds, which needs no
+    /// depth and no multisampling.
+    /// </summary>
+    public Rect meshArea { get; private set; }
 
     public void Collect()
     {
         // A pass left unused would keep the meshes of a finished scene alive.
         foreach (var pass in passes)
             pass.Clear();
-        (count, hasMeshes) = (0, false);
+        (count, meshArea) = (0, default);
         foreach (var camera in RenderSystem.current.cameras)
         {
             if (camera.isOverlay)
@@ -41,7 +44,8 @@ public sealed class WorldDrawList
         var seesMeshes = pass.solids.Count + pass.transparents.Count > 0;
         if (pass.crop.isEmpty || (pass.background is null && !seesMeshes))
             return;
-        hasMeshes |= seesMeshes;
         count++;
+        if (seesMeshes)
+            meshArea = meshArea.isEmpty ? pass.crop : meshArea.Including(pass.crop);
     }
 }

@@ -43,6 +43,16 @@ public class CameraTests : LoopTest
     }
 
     [Fact]
+    public void Only_the_pictures_with_meshes_in_them_need_multisampling()
+    {
+        Spawn(new Camera { layers = RenderLayers.None });
+        Spawn(new Camera { viewport = new(0, 0.75f, 1, 0.25f), drawOrder = 1 });
+        Spawn(new MeshRenderer(cube), new(0, 0, 5));
+        list.Collect();
+        Assert.Equal((2, new Rect(0, 720, 540, 240)), (list.passes.Length, list.meshArea));
+    }
+
+    [Fact]
     public void A_tall_window_still_shows_as_much_from_side_to_side()
     {
         var camera = Spawn(new Camera { narrowestAspect = 9f / 16 });

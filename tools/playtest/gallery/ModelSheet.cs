@@ -13,7 +13,9 @@ static class ModelSheet
     const int rows = 6;
     const float stageSpacing = 200;
 
-    static readonly Mesh floor = Mesh.From("Floor", mesh => mesh.Disc(Vector3.Zero, new Vector2(90), Color.Hex(0xCDEBEA)));
+    static readonly Color floorColor = Color.Hex(0xCDEBEA);
+    static readonly Mesh floor = Mesh.From("Floor", mesh => mesh.Disc(Vector3.Zero, new Vector2(90), floorColor));
+    static readonly Material unlit = new(Color.white) { shading = Shading.Unlit };
 
     [GalleryWalk(view, startsGame = false, width = 1080, height = 1920)]
     static async Task Walk(Player player)
@@ -49,21 +51,21 @@ static class ModelSheet
             Cyclist("Looking back", CyclistLook.Rival(5), yaw: 25, Trigger(CyclistAnimations.lookBackRight)),
             new("Escort", MotorcycleModel.Build(out _), 2.6f, 35),
             Prop("Spectators",
-                2.8f, Row(0.8f, mesh => mesh.Spectator(11), mesh => mesh.Spectator(4200), mesh => mesh.Spectator(93333))),
-            Prop("Sprint line", 11, mesh => mesh.SprintGate(Land.roadHalfWidth), mesh => mesh.SprintLine(Land.roadHalfWidth)),
-            Prop("Finish", 11, mesh => mesh.FinishArch(Land.roadHalfWidth), mesh => mesh.FinishLine(Land.roadHalfWidth)),
-            new("Wedge and arrow", WedgeAndArrow(), 4, 0, pitch: 50),
-            Prop("Trees", 6.5f, Row(2, mesh => mesh.Pine(land.foliage[0]),
+                3.3f, Row(0.8f, mesh => mesh.Spectator(11), mesh => mesh.Spectator(4200), mesh => mesh.Spectator(93333))),
+            Prop("Sprint line", 13, mesh => mesh.SprintGate(Land.roadHalfWidth), mesh => mesh.SprintLine(Land.roadHalfWidth)),
+            Prop("Finish", 13, mesh => mesh.FinishArch(Land.roadHalfWidth), mesh => mesh.FinishLine(Land.roadHalfWidth)),
+            new("Wedge and arrow", WedgeAndArrow(), 6.5f, 0, pitch: 50, middle: 0),
+            Prop("Trees", 7.5f, Row(2, mesh => mesh.Pine(land.foliage[0]),
                 mesh => mesh.Poplar(Paint.marigold), mesh => mesh.RoundTree(land.foliage[1]))),
-            Prop("Seaside", 6.5f, Row(2.2f,
+            Prop("Seaside", 8, Row(2.2f,
                 mesh => mesh.Parasol(Paint.coral), mesh => mesh.Palm(land.foliage[0]), mesh => mesh.BeachHut(Paint.teal))),
-            Prop("Animals", 4.4f, Row(1.4f, mesh => mesh.Cow(Paint.bark), Figures.Sheep, mesh => mesh.Snowman(Paint.coral))),
-            Prop("Cottage", 9, mesh => mesh.Cottage(Paint.paper, Paint.coral, Paint.teal, storeys: 2)),
-            Prop("Barn", 10, mesh => mesh.Barn(Paint.teal)),
+            Prop("Animals", 5.2f, Row(1.4f, mesh => mesh.Cow(Paint.bark), Figures.Sheep, mesh => mesh.Snowman(Paint.coral))),
+            Prop("Cottage", 10, mesh => mesh.Cottage(Paint.paper, Paint.coral, Paint.teal, storeys: 2)),
+            Prop("Barn", 12, mesh => mesh.Barn(Paint.teal)),
             Prop("Clock tower", 15, mesh => mesh.ClockTower(Paint.paper, Paint.coral)),
             Prop("Lighthouse", 15, Row(4, Buildings.Lighthouse, mesh => mesh.Sailboat(Paint.coral, Paint.marigold))),
             Prop("Balloon", 6, mesh => mesh.Balloon(Paint.coral, Paint.marigold)),
-            Prop("Mountain", 12, mesh => mesh.Mountain(new Chance(1), 5.5f, 8, land.rock, Paint.snow)),
+            Prop("Mountain", 14, mesh => mesh.Mountain(new Chance(1), 5.5f, 8, land.rock, Paint.snow)),
         ];
     }
 
@@ -71,7 +73,7 @@ static class ModelSheet
     {
         var model = CyclistModel.BuildTouring(look);
         pose?.Invoke(model);
-        return new(name, model.entity, 2.15f, yaw);
+        return new(name, model.entity, 2.35f, yaw);
     }
 
     static Action<CyclistModel> Trigger(string trigger) => model =>
@@ -96,26 +98,27 @@ static class ModelSheet
     static Entity WedgeAndArrow()
     {
         var root = new Entity("Wedge and Arrow");
-        root.transform.Part(Mesh.From("Road", mesh => mesh.Disc(new(0, 0.01f, 0), new Vector2(20), Landscapes.meadow.road)));
+        root.transform.Part(Mesh.From("Road", mesh => mesh.Disc(new(0, 0.01f, 0), new Vector2(2.9f), Landscapes.meadow.road)));
         var wedge = new Mesh("Wedge");
         wedge.Set([new(0, 0, 2), new(1, 0, -2), new(-1, 0, -2)], [0, 1, 2], [new(0, 0), new(1, 1), new(0, 1)]);
-        root.transform.Part(wedge, new(-0.6f, 0.04f, 2)).material = RaceEffects.WedgeMaterial();
+        root.transform.Part(wedge, new(-0.6f, 0.04f, 0)).material = RaceEffects.WedgeMaterial();
         var arrow = RaceEffects.Arrow().Spawn(root.transform).transform;
-        (arrow.localPosition, arrow.localScale) = (new(1.2f, 0.1f, 2), new(1, 1, 0.1f));
+        (arrow.localPosition, arrow.localScale) = (new(1.4f, 0.1f, 0), new(1, 1, 0.1f));
         return root;
     }
 
     static void Stage(Exhibit exhibit, Rect cell, Vector3 place)
     {
-        var stage = new Entity("Stage").With(new MeshRenderer(floor)).Spawn().transform;
+        var stage = new Entity("Stage").With(new MeshRenderer(floor) { material = unlit }).Spawn().transform;
         stage.position = place;
         exhibit.model.Spawn(stage).transform.localRotation = Rotation.Euler(0, exhibit.yaw, 0);
 
         var looking = Rotation.Euler(exhibit.pitch, 0, 0);
-        var eye = Vector3.UnitY * (exhibit.size * 0.45f) - looking.Rotate(Vector3.UnitZ * (exhibit.size * 2.4f));
+        var eye = looking.Rotate(new Vector3(0, exhibit.middle, -2.4f) * exhibit.size);
         stage.Joint("Camera", eye, looking).entity
-            .Add(new Camera { viewport = cell, fieldOfView = 29, farClip = stageSpacing / 2, backgroundColor = Paint.paper });
+            .Add(new Camera { viewport = cell, fieldOfView = 29, farClip = stageSpacing / 2, backgroundColor = floorColor });
     }
 
-    sealed record Exhibit(string name, Entity model, float size, float yaw, float pitch = 12);
+    /// <param name="middle">How high the camera aims, as a share of the size.</param>
+    sealed record Exhibit(string name, Entity model, float size, float yaw, float pitch = 12, float middle = 0.42f);
 }

@@ -141,7 +141,7 @@ static class Countryside
     public static void Snowfield(Plot plot)
     {
         plot.Cottage(1, 6, 44);
-        plot.Onlookers(1, 30, 3);
+        plot.Onlookers(1, 12, 3);
         foreach (var side in bothSides)
         {
             foreach (var spot in plot.Spots(side, 2, 4, 3, radius: 1))

@@ -64,7 +64,7 @@ public sealed class Land
         foreach (var side in ModelParts.bothSides)
         {
             Show(Belt.Hillside, side, sight - 15);
-            Show(Belt.Roadside, side, sight - 25, detailDistance: 52);
+            Show(Belt.Roadside, side, sight - 25, detailDistance: 85);
             if (withVerge)
                 Show(Belt.Verge, side, 78, detailDistance: 38);
         }

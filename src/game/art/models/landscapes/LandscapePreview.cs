@@ -19,7 +19,13 @@ public sealed class LandscapePreview : Component
             .Add(new Camera { fieldOfView = 34, layers = RenderLayers.Preview, drawOrder = 1 });
         AddRider(CyclistLook.player, new(2.1f, 0, 0.6f));
         AddRider(CyclistLook.Rival(0), new(1.9f, 0, 5.6f));
-        root.entity.With(land.Lay(-20, period, villageZ: 0), Vista.Build(landscape, camera, period).entity);
+        var laid = land.Lay(-20, period, villageZ: 0);
+        root.entity.With(laid, Vista.Build(landscape, camera, period).entity);
+
+        // The picture is small, and shares its frame with a whole screen.
+        camera.atmosphere = camera.atmosphere with { shadowDistance = 30 };
+        foreach (var piece in laid.GetAllInChildren<MeshRenderer>())
+            (piece.detailDistance, piece.drawDistance) = (piece.detailDistance * 0.35f, piece.drawDistance * 0.75f);
         Visual.SetLayer(root.entity, RenderLayers.Preview);
 
         void AddRider(CyclistLook look, Vector3 place) =>

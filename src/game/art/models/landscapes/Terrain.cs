@@ -54,12 +54,17 @@ sealed class Terrain(Landscape landscape, float halfWidth)
 
     void AddRoad(MeshBuilder mesh, float z)
     {
-        // Slabs of slightly different greys, and the dashes between them, are what shows a rider's speed.
+        // Slabs of slightly different greys, flecks and dashes are what shows a rider's speed.
         var lane = (halfWidth - 0.3f) * 2 / 3;
         for (var i = 0; i < 3; i++)
         {
             var left = lane * (i - 1.5f);
-            Strip(mesh, landscape.road.Shade(1 + 0.018f * Noise(z, i)), left, left + lane, z, rowLength);
+            Strip(mesh, landscape.road.Shade(1 + 0.024f * Noise(z, i)), left, left + lane, z, rowLength);
+
+            var (x, along) = (left + lane * (0.5f + 0.4f * Noise(z, i + 160)), z + 2.2f + 2 * Noise(z, i + 200));
+            var (fleck, size) = (landscape.road.Shade(i == 1 ? 0.91f : 1.11f), 0.11f + 0.05f * Noise(z, i + 240));
+            using var _ = mesh.At(new(x, paintHeight / 2, along));
+            mesh.Disc(Vector3.Zero, new Vector2(size, size * 2.6f), fleck, sides: 4);
         }
         foreach (var side in ModelParts.bothSides)
         {
