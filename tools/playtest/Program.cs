@@ -10,5 +10,6 @@ if (args is [Sitting.verb, var planPath])
 var tool = new RootCommand("Plays Tarnwick Cycling through its input, for its developers.")
 {
     Gallery.Verb(),
+    RaceTrials.Verb(),
 };
 return await tool.Parse(args).InvokeAsync();
