@@ -1,5 +1,6 @@
 using Art;
 using Engine.Animation;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Minigame;
@@ -26,6 +27,7 @@ public static class RaceScenery
             vista.entity,
             SprintLine(course),
             Finish(course),
+            Escort(course),
             new Entity("Wind").With(new Wind { curves = [new Curve((0, 0), (0.6f, 1), (1, 0.4f))] }));
     }
 
@@ -57,6 +59,14 @@ public static class RaceScenery
                 Crowd.AddBlock(root.transform, side, course.halfWidth, block * Crowd.blockLength, rows: block < -2 ? 1 : 2);
         }
         return root;
+    }
+
+    // It keeps far enough ahead that no sprinter runs into it before it has picked up their speed.
+    static Entity Escort(Course course)
+    {
+        var escort = MotorcycleModel.Build(out var brakeLights);
+        escort.transform.position = new Vector3(course.halfWidth * 0.4f, 0, course.startZ + 21);
+        return escort.With(new Body { isKinematic = true }, new Motorcycle { brakeLights = brakeLights, minMaxDistanceToTarget = (12, 19) });
     }
 
     static Entity Across(string name, float z) => new(name) { transform = { localPosition = Vector3.UnitZ * z } };
