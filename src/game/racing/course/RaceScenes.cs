@@ -1,3 +1,4 @@
+using Art;
 using Engine.Physics;
 using Engine.Rendering;
 using Shell;
@@ -7,7 +8,7 @@ namespace Minigame;
 /// <summary>The race scenes: one course and one field of riders, in four landscapes.</summary>
 static class RaceScenes
 {
-    const float roadHalfWidth = 4.5f;
+    const float roadHalfWidth = Land.roadHalfWidth;
     const float sprintZ = 330;
     const float finishZ = 510;
     const float rivalLead = 3.4f;

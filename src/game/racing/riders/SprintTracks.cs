@@ -82,7 +82,7 @@ public sealed class SprintTracks : Component
         for (var number = -1; Lane(number).startingPos > roadEnds.left; number--)
             extras.Add(Lane(number));
         var playersLane = playerX < aheadX ? 0 : 1;
-        tracks.AddRange([Lane(playersLane), Lane(1 - playersLane), .. extras.Shuffle()]);
+        tracks.AddRange([Lane(playersLane), Lane(1 - playersLane), .. Extensions.Shuffle(extras)]);
     }
 
     /// <summary>A lane: its x at the sprint line, and once it has narrowed.</summary>
