@@ -18,8 +18,8 @@ static class RiderTemplates
     // Gentle enough for the rider to be at the roadside before those behind draw level.
     const float pullingAsideDeceleration = 4;
 
-    // The wedge is drawn out to about six metres: long enough for a player whom the rubber band has yet to pull in.
-    const float wedgeStretch = 3;
+    // The wedge is drawn out to over five metres: long enough for a player whom the rubber band has yet to pull in.
+    const float wedgeStretch = 2.8f;
 
     public static Entity Player(CameraController camera)
     {
@@ -91,6 +91,7 @@ static class RiderTemplates
         {
             baseSpeed = 12,
             fullSprintSpeedAddend = 9,
+            sprintAccelerationDuration = 3,
             maxTurnAngle = 16,
             handlesTurnSpeed = 70,
             selfAligningSpeed = 0.6f,
