@@ -97,6 +97,7 @@ static class RiderTemplates
             selfAligningSpeed = 0.6f,
             maxRollAngle = 22,
             rollSpeed = 7,
+            rollApparentness = 0.12f,
             cyclistAnimator = model.riderAnimator,
             bicycleAnimator = model.bicycleAnimator,
             rollParent = model.rollParent,
