@@ -45,8 +45,8 @@ public sealed class Animator : AnimationPlayer
         Add(Between(from, to, fade, afterEnd) with { trigger = trigger });
 
     /// <summary>A transition while a boolean has a value, from the given states or from any other.</summary>
-    public Animator OnBool(AnimationId name, bool value, string to, string[]? from = null, float fade = 0, bool afterEnd = false) =>
-        Add(Between(from, to, fade, afterEnd) with { boolean = (name, value) });
+    public Animator OnBool(AnimationId id, bool value, string to, string[]? from = null, float fade = 0, bool afterEnd = false) =>
+        Add(Between(from, to, fade, afterEnd) with { boolean = (id, value) });
 
     /// <summary>A transition once a state has played to its end.</summary>
     public Animator OnEnd(string from, string to, float fade = 0) => Add(Between([from], to, fade, afterEnd: true));

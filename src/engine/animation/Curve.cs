@@ -78,5 +78,6 @@ public sealed class Curve
         return before * after <= 0 ? 0 : 2 * before * after / (before + after);
     }
 
-    float SlopeAfter(int index) => (points[index + 1].value - points[index].value) / (points[index + 1].time - points[index].time);
+    float SlopeAfter(int index) =>
+        (points[index + 1].value - points[index].value) / (points[index + 1].time - points[index].time);
 }

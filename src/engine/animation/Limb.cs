@@ -6,7 +6,7 @@ public sealed class Limb(Transform upper, Transform lower, Transform tip, Vector
 {
     (Quaternion upper, Quaternion lower)? posed;
 
-    /// <summary>Bends the limb until its tip is on the goal, or as near as it gets. A weight below 1 goes part of the way.</summary>
+    /// <summary>Puts the limb's tip on the goal, or as near as it gets. A weight below 1 goes part of the way.</summary>
     public void Reach(Vector3 goal, float weight = 1)
     {
         posed ??= (upper.localRotation, lower.localRotation);

@@ -30,7 +30,9 @@ public static class Rotation
     {
         (from, to) = (from.Normalized(), to.Normalized());
         var halfway = new Quaternion(Vector3.Cross(from, to), 1 + Vector3.Dot(from, to));
-        return halfway.LengthSquared() > 1e-10f ? Quaternion.Normalize(halfway) : Around(Looking(from).Rotate(Vector3.UnitX), 180);
+        return halfway.LengthSquared() > 1e-10f
+            ? Quaternion.Normalize(halfway)
+            : Around(Looking(from).Rotate(Vector3.UnitX), 180);
     }
 
     /// <summary>Pitch, yaw and roll, each in 0..360.</summary>

@@ -5,7 +5,7 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>A trigger stops nothing: it reports the bodies that enter and leave it to <see cref="ITriggerListener"/>s.</summary>
+    /// <summary>A trigger stops nothing: it reports the bodies that come and go to <see cref="ITriggerListener"/>s.</summary>
     public bool isTrigger { get; init; }
 
     public Body? body => GetInParents<Body>() is { isActiveAndEnabled: true } found ? found : null;

@@ -1,6 +1,6 @@
 namespace Engine.Physics;
 
-/// <summary>Finds the bodies that enter and leave triggers, along their whole way through a step, so that none is skipped.</summary>
+/// <summary>Finds the bodies that enter and leave triggers, along their whole way through a step, however fast.</summary>
 sealed class TriggerWatch
 {
     readonly List<(Collider trigger, Collider visitor)> inside = new(16);

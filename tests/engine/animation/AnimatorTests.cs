@@ -104,7 +104,8 @@ public class AnimatorTests : LoopTest
     public void A_blended_loop_keeps_its_events_and_root_motion_over_the_seam_and_allocates_nothing()
     {
         var (laps, travelled, channel) = (0, Vector3.Zero, new Channel(Set));
-        var ride = new Clip("Ride", 1, loop: true).Hold(channel, 10).Event(0, () => laps++).MoveRoot(phase => new(0, 0, phase * 2));
+        var ride = new Clip("Ride", 1, loop: true).Hold(channel, 10).Event(0, () => laps++)
+            .MoveRoot(phase => new(0, 0, phase * 2));
         var animator = Spawn(new Animator().State(ride, blendTo: new Clip("Sprint", 0.4f).Hold(channel, 20), by: "Sprint"));
         animator.rootMoved += moved => travelled += moved;
         animator.SetFloat("Sprint", 0.5f);
@@ -120,7 +121,7 @@ public class AnimatorTests : LoopTest
     [InlineData(0.5f, 0.3f, 0.9f, 0.5f, 0.3f, 0.9f)]
     [InlineData(0, 1.5f, 0, 0, 1.5f, 0)]
     [InlineData(5, 0, 0, 2, 0, 0)]
-    public void A_hand_goes_to_its_goal_as_far_as_the_arm_reaches(float x, float y, float z, float handX, float handY, float handZ)
+    public void A_hand_goes_as_near_to_its_goal_as_it_can(float x, float y, float z, float handX, float handY, float handZ)
     {
         Entity upper = new(), lower = new(), hand = new();
         lower.transform.localPosition = hand.transform.localPosition = -Vector3.UnitY;

@@ -141,8 +141,8 @@ public class PhysicsTests : LoopTest
         return body;
     }
 
-    static Listener Line(float z) =>
-        new Entity().With(new BoxCollider { isTrigger = true, center = new(0, 0, z), size = new(10, 4, 0.1f) }).Spawn().Add<Listener>();
+    static Listener Line(float z) => new Entity()
+        .With(new BoxCollider { isTrigger = true, center = new(0, 0, z), size = new(10, 4, 0.1f) }).Spawn().Add<Listener>();
 
     sealed class Listener : Component, ITriggerListener, IContactListener
     {

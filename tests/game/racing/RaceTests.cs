@@ -68,7 +68,7 @@ public class RaceTests
         Assert.Equal(3, Time.time - ranOutAt, 0.1f);
         Assert.Equal((0f, 0), (race.racerPlayer.stamina, outcome.offRoadRiders));
         Assert.Equal([(false, -1)], losses);
-        Assert.Equal((1, 0, 1), (AccountManager.player.races_play, AccountManager.player.races_win, AccountManager.player.races_lose));
+        Assert.True(AccountManager.player is { races_play: 1, races_win: 0, races_lose: 1 });
     });
 
     [Fact]

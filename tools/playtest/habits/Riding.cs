@@ -21,18 +21,18 @@ public static class Riding
 
     extension(Player player)
     {
-        /// <summary>Goes straight to a track's start line, past the roadmap and its energy cost, with a team of that strength.</summary>
+        /// <summary>Goes straight to a track's start line, without paying energy, with a team of that strength.</summary>
         public Task<SprintManager> StartRace(int trackId, float balance = 1, int cyclists = 1) =>
             player.StartRace(DataManager.instance.tracks.Single(track => track.id_track == trackId), balance, cyclists);
 
         public async Task<SprintManager> StartRace(TrackData track, float balance = 1, int cyclists = 1)
         {
             var power = Maths.RoundToInt(Maths.Lerp(track.min_power, track.power, balance));
+            var team = AccountManager.instance.localAccount!.currentTeam.Take(cyclists).ToList();
             RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, track);
             RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, power);
             RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, track.min_power);
-            RuntimeStorage.SetValue(
-                RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, AccountManager.instance.localAccount!.currentTeam.Take(cyclists).ToList());
+            RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, team);
             await SceneLoader.Load(track.unity_scene_name, SceneLoadMode.Single, showLoading: false);
             return await player.WaitFor<SprintManager>();
         }
@@ -57,7 +57,8 @@ public static class Riding
                 return false;
             });
             rider.LetGo();
-            return new(race.finish.gameOver, race.finish.hasPlayerFinished ? race.finish.place : -1, Time.time - start, offRoad.Count);
+            var place = race.finish.hasPlayerFinished ? race.finish.place : -1;
+            return new(race.finish.gameOver, place, Time.time - start, offRoad.Count);
         }
     }
 }

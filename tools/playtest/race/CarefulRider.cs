@@ -6,7 +6,8 @@ namespace Playtesting;
 public enum RidingStyle { Careful, NoSteering, Idle }
 
 /// <summary>
-/// Rides a race with the pointer. It goes by what is on the screen, a quarter of a second late, and taps at most six times a second.
+/// Rides a race with the pointer. It goes by what is on the screen, a quarter of a second late, and taps at most six times
+/// a second.
 /// </summary>
 sealed class CarefulRider(SprintManager race, RidingStyle style, Chance whim)
 {
@@ -37,7 +38,7 @@ sealed class CarefulRider(SprintManager race, RidingStyle style, Chance whim)
             noticed = sights.Dequeue();
         if (noticed is not { } sight || style == RidingStyle.Idle)
             return;
-        if (sight.showsSprintButton)
+        if (sight.isSprint)
             Sprint(sight);
         else if (style == RidingStyle.Careful)
             Steer(sight);
@@ -96,5 +97,5 @@ sealed class CarefulRider(SprintManager race, RidingStyle style, Chance whim)
 
     /// <summary>What the road, the stamina bar, the distance and the speedometer showed at one moment.</summary>
     readonly record struct Sight(
-        float time, float wedgeOffset, float leaderDrift, float stamina, float metresLeft, float speedShare, bool showsSprintButton);
+        float time, float wedgeOffset, float leaderDrift, float stamina, float metresLeft, float speedShare, bool isSprint);
 }

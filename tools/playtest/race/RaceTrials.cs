@@ -28,14 +28,19 @@ static class RaceTrials
         };
         var byTrack = new Option<bool>("--by-track") { Description = "Also prints each track's rates, for tuning." };
         var verb = new Command("race", "Rides all tracks with bots and prints how often they win.") { seed, seeds, byTrack };
-        verb.SetAction(parsed => Run([.. Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds))], parsed.GetValue(byTrack)));
+        verb.SetAction(parsed =>
+            Run([.. Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds))], parsed.GetValue(byTrack)));
         return verb;
     }
 
     static async Task<int> Run(int[] seeds, bool byTrack)
     {
-        var tours = from seed in seeds from trial in trials from cyclists in (int[])[1, 2] select RideAllTracks(trial, cyclists, seed);
-        var tutorials = seeds.SelectMany(seed => Enumerable.Range(seed * newcomersPerSeed, newcomersPerSeed)).Select(RideTutorial);
+        var tours =
+            from seed in seeds
+            from trial in trials
+            from cyclists in (int[])[1, 2]
+            select RideAllTracks(trial, cyclists, seed);
+        var tutorials = Enumerable.Range(seeds.FirstOrDefault(), seeds.Length * newcomersPerSeed).Select(RideTutorial);
         try
         {
             Report([.. (await Task.WhenAll([.. tours, .. tutorials])).SelectMany(rides => rides)], byTrack);
@@ -62,7 +67,8 @@ static class RaceTrials
             await player.StartAtCamp();
             List<Ride> rides = [];
             // The tutorial's lessons wait for a drag, which a rider who never steers does not give.
-            foreach (var track in DataManager.instance.tracks.Where(track => trial.style == RidingStyle.Careful || !track.isTutorial))
+            var tracks = DataManager.instance.tracks.Where(track => trial.style == RidingStyle.Careful || !track.isTutorial);
+            foreach (var track in tracks)
             {
                 await player.StartRace(track, trial.balance, cyclists);
                 rides.Add(new(trial.name, track.id_track, await player.RideRace(trial.style)));

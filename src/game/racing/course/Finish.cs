@@ -23,7 +23,7 @@ public sealed class Finish : Component, ITriggerListener
     /// <summary>Raised for every rider who crosses, with whether it is the player's.</summary>
     public event Action<Racer, bool>? racerFinished;
 
-    /// <summary>The riders who crossed while the race was on; once the player has, the player's place. It is 1 only for a win.</summary>
+    /// <summary>The riders who have crossed so far; once the player has, the player's place, which is 1 only for a win.</summary>
     public int place { get; private set; }
 
     public bool gameOver { get; private set; }

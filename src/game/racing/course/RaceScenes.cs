@@ -69,15 +69,16 @@ static class RaceScenes
         return new Entity("Race")
             .With(race, race.trackDefinitionsLoader, race.placement, race.speedManager)
             .With(new SprintTracks { sprintSpacingTightened = 0.85f }, new OpeningHandler(), new SprintWindSoundController())
-            .With([middle, race.playerStartSprintTrigger.entity, race.finish.entity, .. race.trackDefinitionsLoader.spawnPointsBehind]);
+            .With(middle, race.playerStartSprintTrigger.entity, race.finish.entity)
+            .With([.. race.trackDefinitionsLoader.spawnPointsBehind]);
     }
 
     static Entity SpawnPoint(int index) =>
         At(new(index % 2 == 0 ? -0.7f : 0.7f, 0, -firstFollowerGap - index * followerSpacing), "Spawn point");
 
     /// <summary>A volume that begins at a line across the road, and is wide enough for a rider on the verge.</summary>
-    static Entity Line(string name, float z) =>
-        At(new(0, 0, z), name).With(new BoxCollider { isTrigger = true, size = new(roadHalfWidth * 10, 4, 1), center = new(0, 2, 0.5f) });
+    static Entity Line(string name, float z) => At(new(0, 0, z), name)
+        .With(new BoxCollider { isTrigger = true, size = new(roadHalfWidth * 10, 4, 1), center = new(0, 2, 0.5f) });
 
     static Entity At(Vector3 position, string name)
     {

@@ -29,7 +29,8 @@ public sealed class TrackDefinitionsLoader : Component
     public TrackData trackData = null!;
 
     /// <summary>The track that was chosen for the race, or the default track when none was.</summary>
-    public static TrackData storedTrack => RuntimeStorage.GetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, TrackData.DefaultValue());
+    public static TrackData storedTrack =>
+        RuntimeStorage.GetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, TrackData.DefaultValue());
 
     // The rival draws the time of its first swerve, when it starts, from a range that is set here.
     protected override int order => SprintManager.wakeOrder + 1;
@@ -111,7 +112,8 @@ public sealed class TrackDefinitionsLoader : Component
 
     void InstantiateDomestiqueAhead(TrackData track)
     {
-        if (RuntimeStorage.GetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, null) is not List<CyclistEntry> { Count: >= 2 })
+        var seated = RuntimeStorage.GetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, null);
+        if (seated is not List<CyclistEntry> { Count: >= 2 })
             return;
         var position = racerAIAhead.transform.position;
         MakeRoomBehind(racerAIMain);
@@ -146,7 +148,9 @@ public sealed class TrackDefinitionsLoader : Component
 
     static void SetLeewardWidth(CuboidGenerator wedge, float balance)
     {
-        var width = gameDefs is { } defs ? Maths.Lerp(defs.min_leeward_width, defs.max_leeward_width, balance) : fallbackLeewardWidth;
+        var width = gameDefs is { } defs
+            ? Maths.Lerp(defs.min_leeward_width, defs.max_leeward_width, balance)
+            : fallbackLeewardWidth;
         if (balance == 1)
             width += width / 10;
         var tip = wedge.vertices[0].X;

@@ -21,7 +21,8 @@ public sealed class CuboidGenerator : Component
     public static int[] GetAllTriangles() =>
         [0, 2, 1, 0, 3, 2, 2, 3, 4, 2, 4, 5, 1, 2, 5, 1, 5, 6, 0, 7, 4, 0, 4, 3, 5, 4, 7, 5, 7, 6, 0, 6, 7, 0, 1, 6];
 
-    public static Vector2[] GetAllUVs() => [new(1, 0), new(0, 0), new(0, 0), new(1, 0), new(1, 1), new(0, 1), new(0, 1), new(1, 1)];
+    public static Vector2[] GetAllUVs() =>
+        [new(1, 0), new(0, 0), new(0, 0), new(1, 0), new(1, 1), new(0, 1), new(0, 1), new(1, 1)];
 
     public Vector3[] GetAllVertices(float heightAddition)
     {

@@ -1,6 +1,6 @@
 namespace Minigame;
 
-/// <summary>The player's sprint: each tap buys speed with stamina, and between taps the speed settles to a cruising pace.</summary>
+/// <summary>The player's sprint: each tap buys speed with stamina, and between taps it settles to a cruising pace.</summary>
 public sealed class SpeedManager : Component
 {
     const float slowestShare = 0.4f;
@@ -34,7 +34,7 @@ public sealed class SpeedManager : Component
     public float baseSpeed => playerController.baseSpeed;
     public float currentSpeed => playerController.currentSpeed;
 
-    /// <summary>Takes the player's speed over at the sprint line, in place of the climb to top speed that opponents get.</summary>
+    /// <summary>Takes the player's speed over at the sprint line, in place of an opponent's climb to top speed.</summary>
     public void Sprint()
     {
         staminaManager.recharging = StaminaBarCharging.DiminishSprint;

@@ -12,7 +12,7 @@ public sealed class WindEffect : Component
 
     bool isPlaying;
 
-    /// <summary>When the wind shows: in every sprint, or only in one that begins with <see cref="sprintSliderInMid"/> set.</summary>
+    /// <summary>The wind shows in every sprint, or only in one that begins with <see cref="sprintSliderInMid"/> set.</summary>
     public enum WindEffectBehaviour { PlayWhileSprinting, PlayWhileInZoneWithStamina }
 
     protected override void OnStart()

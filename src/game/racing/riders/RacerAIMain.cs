@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Minigame;
 
-/// <summary>The rival at the head of the bunch. It swerves to shake off a drafting player, and pulls aside for the sprint.</summary>
+/// <summary>The rival, who leads the bunch, swerves to shake off a drafting player, and pulls aside for the sprint.</summary>
 public sealed class RacerAIMain : RacerAI
 {
     public ParticleSystem leewardParticles = null!;

@@ -142,7 +142,8 @@ public class RacerController : Component, IContactListener
             return;
         addendChange?.Stop();
         // A change that ends at once may already have started its successor.
-        if (StartRoutine(ChangeAddend(desiredAddendValue, secondsToReachValue, percentageChanged, finished)) is { isDone: false } change)
+        var change = StartRoutine(ChangeAddend(desiredAddendValue, secondsToReachValue, percentageChanged, finished));
+        if (!change.isDone)
             addendChange = change;
     }
 
@@ -228,7 +229,7 @@ public class RacerController : Component, IContactListener
 
     protected virtual float SelfAlign(float desired, float yRot) => noInput ? -selfAligningSpeed * yRot : desired;
 
-    /// <summary>Keeps the rider from turning too far or leaving the road. The factor hurries the handlebar when it must.</summary>
+    /// <summary>Keeps the rider from turning too far or leaving the road. The factor hurries the handlebar.</summary>
     protected virtual (float desired, float factor) LimitCyclist(float desired, float yRot, float xPos)
     {
         float DepthInRim() => Side.Of(desired + yRot) * xPos - road.usableExtents;
@@ -240,7 +241,8 @@ public class RacerController : Component, IContactListener
 
     protected virtual void Roll(float handlesAngle)
     {
-        var lean = Maths.Lerp(0, Side.Of(handlesAngle) * maxRollAngle, xInput * handlesAngle * Saturate(currentSpeed * rollApparentness));
+        var effort = xInput * handlesAngle * Saturate(currentSpeed * rollApparentness);
+        var lean = Maths.Lerp(0, Side.Of(handlesAngle) * maxRollAngle, effort);
         rollParent.localRotation =
             Quaternion.Slerp(rollParent.localRotation, Rotation.Euler(0, 0, -lean), Maths.Clamp01(Time.deltaTime * rollSpeed));
     }
@@ -304,7 +306,7 @@ public class RacerController : Component, IContactListener
         handles.localRotation = handlesStartRotation * Rotation.Euler(0, 0, handlesTurn);
     }
 
-    /// <summary>The angle between frame and front wheel seen from above, which the fork's rake sets apart from the handlebar's turn.</summary>
+    /// <summary>The front wheel's angle seen from above, which the fork's rake sets apart from the handlebar's turn.</summary>
     float MeasureHandlesAngle()
     {
         var ahead = frame.InverseTransformDirection(-handles.up);

@@ -1,6 +1,6 @@
 namespace Minigame;
 
-/// <summary>The player's rider: its stamina, the loss when that runs out, and the rubber band that ties it to the bunch.</summary>
+/// <summary>The player's rider: its stamina, the loss when that runs out, and the rubber band to the bunch.</summary>
 public sealed class RacerPlayer : Racer
 {
     const float rubberBandReach = 1;
@@ -96,7 +96,7 @@ public sealed class RacerPlayer : Racer
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        // The rival stays in its following phase by the roadside, so a locked speed is what tells a spent sprinter from a follower.
+        // The rival is still in its following phase by the roadside, and must not pull a spent sprinter's locked speed about.
         if (isSprinting || racerAhead.phase != Phase.Follow || !rubberBandWorking || controller.forbidNextAddendChanges)
             return;
         var pull = racerAhead.z - z > aiOffset ? Time.deltaTime : -Time.deltaTime;

@@ -31,7 +31,8 @@ static class RiderTemplates
         controller.cyclistPanting = Sounds.breathing;
 
         var wind = RaceEffects.SprintWind();
-        return rider.With(wind.With(new WindEffect { racerController = controller, windParticles = wind.Require<ParticleSystem>() }));
+        wind.Add(new WindEffect { racerController = controller, windParticles = wind.Require<ParticleSystem>() });
+        return rider.With(wind);
     }
 
     public static Entity Rival()
