@@ -1,4 +1,5 @@
 using Engine.Text;
+using Minigame;
 
 namespace Shell;
 
@@ -9,7 +10,7 @@ public sealed class PopupTextUI : Component
 
     public static PopupTextUI SpawnPopUpText(string text, Color textColor)
     {
-        var popup = Templates.Spawn<PopupTextUI>("UI/PopupText");
+        var popup = Templates.Spawn<PopupTextUI>("UI/PopupText", MinigameCanvas.instance?.transform);
         popup.textComponent.text = text;
         popup.textComponent.color = textColor;
         return popup;

@@ -1,0 +1,209 @@
+using Engine.Text;
+using Engine.Ui;
+using Shell;
+
+namespace Minigame;
+
+/// <summary>The race's HUD. It shows each stage's controls, pauses the race, and starts everybody's sprint at the sprint line.</summary>
+public sealed class MinigameCanvas : Component
+{
+    const int countdownFontSize = 550;
+    const int goFontSize = 350;
+    const int distanceStep = 10;
+
+    public VirtualJoystick virtualJoystick = null!;
+    public SprintButton sprintButton = null!;
+    public Tachometer tachometer = null!;
+    public Label placementText = null!;
+    public Label distanceToFinishText = null!;
+    public Button pauseButton = null!;
+    public Tutorial tutorial = null!;
+    public StaminaManager staminaManager = null!;
+    public UiTransform staminaBarSprintSlot = null!;
+    public CameraController cameraController = null!;
+    public Transform openningCountdownSpawnPoint = null!;
+    public Color redTextColor = HudText.red;
+    public Color greenTextColor = HudText.green;
+    public float staminaBarMoveDuration = 1;
+
+    RacerPlayer racerPlayer = null!;
+    Leeward leeward = null!;
+    Finish finish = null!;
+    UiTransform staminaManagerRectTrans = null!;
+    float staminaBarStartingPosY;
+
+    public event Action? sprintButtonClicked;
+
+    /// <summary>Raised before time stops for the pause dialog.</summary>
+    public event Action? gamePaused;
+
+    /// <summary>Raised once time runs again; not for a player who quit.</summary>
+    public event Action? gameUnpaused;
+
+    /// <summary>None outside a race.</summary>
+    public static MinigameCanvas? instance { get; private set; }
+
+    /// <summary>The pause dialog is open, and the time scale is its own until it closes.</summary>
+    public bool isPaused { get; private set; }
+
+    public void OnClickPause() => Pause().Forget();
+
+    public void OnAndroidBackButton() => OnClickPause();
+
+    public void OnClickSprint() => sprintButtonClicked?.Invoke();
+
+    public void OnClickRestart()
+    {
+        Finish.finished -= OnRaceEnded;
+        Scenes.Load(Scenes.active.name);
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance.IsAlive())
+        {
+            Remove();
+            return;
+        }
+        instance = this;
+        Finish.finished += OnRaceEnded;
+    }
+
+    protected override void OnEnable() => BackButtonController.instance.RegisterBackButtonListener(this, OnAndroidBackButton);
+
+    protected override void OnStart()
+    {
+        var race = SprintManager.instance;
+        (racerPlayer, finish, leeward) = (race.racerPlayer, race.finish, race.leeward);
+        race.playerStartSprintTrigger.playerEntered += OnSprintTriggered;
+        racerPlayer.onStaminaRunOut += OnStaminaRunOut;
+        race.placement.playersPlacementUpdated += ShowPlace;
+        sprintButton.clicked += OnClickSprint;
+        cameraController.cameraMoved += MoveStaminaBarUnderCyclist;
+        race.openingHandler.secondPassed += OnOpeningSecondPassed;
+        race.openingHandler.openingFinished += OnOpeningFinished;
+
+        HideSprintControls();
+        virtualJoystick.ActiveJoystick(false);
+        staminaManagerRectTrans = staminaManager.ui;
+        staminaBarStartingPosY = staminaManagerRectTrans.anchoredPosition.Y;
+        if (TrackDefinitionsLoader.storedTrack.isTutorial)
+        {
+            tutorial.entity.SetActive(true);
+            staminaManager.staminaTextAnimator.entity.SetActive(true);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        var metres = finish.hasPlayerFinished ? 0 : MathF.Abs(racerPlayer.z - finish.transform.position.Z);
+        distanceToFinishText.SetText($"{(int)MathF.Ceiling(metres / distanceStep) * distanceStep:n0} m");
+    }
+
+    protected override void OnDisable() => BackButtonController.instance.UnregisterBackButtonListener(this);
+
+    protected override void OnDestroy()
+    {
+        Finish.finished -= OnRaceEnded;
+        if (instance == this)
+            instance = null;
+    }
+
+    void ShowPlace(int place) => placementText.SetText($"#{place}");
+
+    void OnOpeningSecondPassed(int secondsLeft) =>
+        HudText.Show($"{secondsLeft}", redTextColor, countdownFontSize, openningCountdownSpawnPoint);
+
+    void OnOpeningFinished()
+    {
+        HudText.Show("GO", greenTextColor, goFontSize, openningCountdownSpawnPoint);
+        virtualJoystick.ActiveJoystick(true);
+    }
+
+    void MoveStaminaBarUnderCyclist()
+    {
+        var rider = racerPlayer.entity.WorldObjectToCanvasAnchored(this.ui, cameraController.camera);
+        staminaManagerRectTrans.anchoredPosition = new Vector2(rider.X, staminaBarStartingPosY);
+    }
+
+    void OnSprintTriggered()
+    {
+        var race = SprintManager.instance;
+        leeward.entity.SetActive(false);
+        racerPlayer.Escape();
+        racerPlayer.Sprint();
+        virtualJoystick.ActiveJoystick(false);
+        race.speedManager.Sprint();
+        race.racerAIMain.Escape();
+
+        // A player who is spent, or has quit, can still roll over the line.
+        if (racerPlayer.losingInvoked || finish.gameOver)
+            return;
+        tachometer.entity.SetActive(true);
+        sprintButton.entity.SetActive(true);
+        cameraController.cameraMoved -= MoveStaminaBarUnderCyclist;
+        StartRoutine(DockStaminaBar());
+    }
+
+    IEnumerator<Wait> DockStaminaBar()
+    {
+        var bar = staminaManagerRectTrans;
+        bar.SetParent(staminaBarSprintSlot, keepWorldPose: true);
+        var (position, min, max, size) = (bar.anchoredPosition, bar.anchorMin, bar.anchorMax, bar.sizeDelta);
+        for (var (start, progress) = (Time.time, 0f); progress < 1;)
+        {
+            progress = staminaBarMoveDuration > 0 ? (Time.time - start) / staminaBarMoveDuration : 1;
+            bar.anchoredPosition = Maths.Lerp(position, Vector2.Zero, progress);
+            bar.anchorMin = Maths.Lerp(min, Anchor.left, progress);
+            bar.anchorMax = Maths.Lerp(max, Anchor.right, progress);
+            bar.sizeDelta = Maths.Lerp(size, size with { X = 0 }, progress);
+            yield return Wait.nextFrame;
+        }
+    }
+
+    void OnStaminaRunOut()
+    {
+        HideSprintControls();
+        virtualJoystick.ActiveJoystick(false);
+    }
+
+    void OnRaceEnded()
+    {
+        HideSprintControls();
+        pauseButton.entity.SetActive(false);
+        openningCountdownSpawnPoint.entity.SetActive(false);
+
+        // The live place is up to half a second old, and a sprint is often decided later than that.
+        if (finish.hasPlayerFinished)
+            ShowPlace(finish.place);
+    }
+
+    void HideSprintControls()
+    {
+        tachometer.entity.SetActive(false);
+        sprintButton.entity.SetActive(false);
+    }
+
+    async Task Pause()
+    {
+        if (isPaused || SprintManager.instance.finish.gameOver)
+            return;
+        isPaused = true;
+        gamePaused?.Invoke();
+        var timeScale = Time.scale;
+        TimeManager.SetTimeScale(0);
+
+        var choice = await Dialog.Show("Pause", "Quit track?", "Quit", "Continue", ButtonStyle.Red, ButtonStyle.Green);
+
+        // The race can end in the very frame of the pause, and its slow motion must not follow the player out of the scene.
+        if (isDestroyed)
+            return;
+        isPaused = false;
+        var quits = choice == AbstractDialog.DialogButton.First;
+        TimeManager.SetTimeScale(quits || finish.gameOver ? 1 : timeScale);
+        if (quits)
+            finish.Lose(forcedQuit: true);
+        else
+            gameUnpaused?.Invoke();
+    }
+}
