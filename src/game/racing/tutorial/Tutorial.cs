@@ -100,8 +100,8 @@ public sealed class Tutorial : Component
 
     IEnumerator<Wait> Watch()
     {
-        followHint.SetActive(true);
         yield return Wait.While(() => racerPlayer.phase == Phase.Opening);
+        followHint.SetActive(true);
 
         // A rider who has run out can take no more stamina and no longer steers, so a lesson would only hold up the loss.
         while (racerPlayer is { phase: Phase.Follow, losingInvoked: false })
