@@ -1,6 +1,8 @@
 namespace Engine.Ui;
 
-/// <summary>Shows the graphics below it. A canvas within another takes its part of the tree out to its own place in the order.</summary>
+/// <summary>
+/// Shows the graphics below it. A canvas within another takes its part of the tree out to its own place in the order.
+/// </summary>
 public sealed class Canvas : UiComponent
 {
     /// <summary>Higher is drawn later and touched first; among equals, the one enabled last is on top.</summary>

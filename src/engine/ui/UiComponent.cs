@@ -8,7 +8,9 @@ public abstract class UiComponent : Component
     /// <summary>In its own space: canvas units from the pivot, y up.</summary>
     public Rect rect => ui.rect;
 
-    /// <summary>Call when its preferred size may have changed. Harmless before it is attached and after it is destroyed.</summary>
+    /// <summary>
+    /// Call when its preferred size may have changed. Harmless before it is attached and after it is destroyed.
+    /// </summary>
     protected void InvalidateLayout() => (entity?.transform as UiTransform)?.InvalidateLayout();
 
     /// <summary>The setter of a property that has a bearing on the layout.</summary>

@@ -130,7 +130,8 @@ sealed class UiSystem : LoopSystem
 
         foreach (var component in components)
         {
-            if (component is Graphic { isActiveAndEnabled: true } graphic && IsNear(graphic.ui, graphic.drawnArea, cullMargin, outer.clip))
+            if (component is Graphic { isActiveAndEnabled: true } graphic
+                && IsNear(graphic.ui, graphic.drawnArea, cullMargin, outer.clip))
                 shown.Add(new ShownGraphic(graphic, outer.clip, outer.alpha, outer.catchesPointer && graphic.catchesPointer));
         }
 

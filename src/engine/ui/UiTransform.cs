@@ -104,7 +104,8 @@ public sealed class UiTransform : Transform
     Vector2 parentSize => parent is UiTransform outer ? outer.size : Display.canvasSize;
 
     Vector2 anchorPoint =>
-        (anchorMin + (anchorMax - anchorMin) * pivot - (parent is UiTransform outer ? outer.pivot : new Vector2(0.5f))) * parentSize;
+        (anchorMin + (anchorMax - anchorMin) * pivot - (parent is UiTransform outer ? outer.pivot : new Vector2(0.5f)))
+            * parentSize;
 
     public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, toScreen);
 
@@ -115,7 +116,8 @@ public sealed class UiTransform : Transform
         Matrix3x2.Invert(toScreen, out var inverse) && rect.Contains(Vector2.Transform(screenPoint, inverse));
 
     /// <summary>The smallest upright box around it in another transform's space.</summary>
-    public Rect RectIn(UiTransform space) => Matrix3x2.Invert(space.toScreen, out var inverse) ? Enclose(rect, toScreen * inverse) : default;
+    public Rect RectIn(UiTransform space) =>
+        Matrix3x2.Invert(space.toScreen, out var inverse) ? Enclose(rect, toScreen * inverse) : default;
 
     /// <summary>Ties the pivot to one point of the parent, both at the same share of their rectangles.</summary>
     public void Pin(Vector2 anchor, Vector2 offset = default) =>
@@ -145,7 +147,8 @@ public sealed class UiTransform : Transform
 
     internal static Rect Enclose(Rect area, in Matrix3x2 matrix)
     {
-        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * area.width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * area.height)) / 2;
+        Vector2 across = new(matrix.M11, matrix.M12), up = new(matrix.M21, matrix.M22);
+        var reach = (Vector2.Abs(across * area.width) + Vector2.Abs(up * area.height)) / 2;
         return new Rect(Vector2.Transform(area.center, matrix) - reach, reach * 2);
     }
 
@@ -153,7 +156,9 @@ public sealed class UiTransform : Transform
 
     internal Rect RectOf(Vector2 knownSize) => new(-pivot * knownSize, knownSize);
 
-    /// <summary>Takes the place that a layout group found for it, measured right and down from the parent's upper left corner.</summary>
+    /// <summary>
+    /// Takes the place that a layout group found for it, measured right and down from the parent's upper left corner.
+    /// </summary>
     internal void PlaceInGroup(float left, float top, Vector2 placedSize)
     {
         if (anchorMin != Vector2.UnitY || anchorMax != Vector2.UnitY)

@@ -9,7 +9,8 @@ public abstract class CanvasTest : LoopTest
 
     protected Entity canvas { get; }
 
-    protected static Entity Node(params ReadOnlySpan<Component> components) => new Entity("Node", new UiTransform()).With(components);
+    protected static Entity Node(params ReadOnlySpan<Component> components) =>
+        new Entity("Node", new UiTransform()).With(components);
 
     /// <summary>A rectangle of that size in the middle of its parent.</summary>
     protected static Entity Node(float width, float height, params ReadOnlySpan<Component> components) =>

@@ -23,7 +23,8 @@ public class LayoutTests : CanvasTest
     [Fact]
     public void A_row_shares_what_is_left_and_closes_the_gap_of_a_hidden_child()
     {
-        Entity rigid = Node(100, 50), one = Flexible(1), three = Flexible(3), floating = Node(new LayoutElement { ignoreLayout = true });
+        Entity rigid = Node(100, 50), one = Flexible(1), three = Flexible(3);
+        var floating = Node(new LayoutElement { ignoreLayout = true });
         var row = Node(560, 100, new RowLayout { padding = 10, spacing = 20 }).With(rigid, one, floating, three);
         Show(row);
         Assert.Equal([(10, 100), (130, 100), (250, 300), (0, 560)], Spans(rigid, one, three, floating));
@@ -33,7 +34,8 @@ public class LayoutTests : CanvasTest
         Assert.Equal([(10, 130), (160, 390)], Spans(one, three));
 
         static Entity Flexible(float share) => Node(new LayoutElement { flexibleWidth = share });
-        static (float, float)[] Spans(params Entity[] children) => [.. children.Select(child => (child.ui.offsetMin.X, child.ui.width))];
+        static (float, float)[] Spans(params Entity[] children) =>
+            [.. children.Select(child => (child.ui.offsetMin.X, child.ui.width))];
     }
 
     [Fact]

@@ -32,7 +32,8 @@ public class PaintingTests : CanvasTest
     public void The_focus_leaves_its_window_open()
     {
         var focus = new FocusMaterial();
-        foreach (var (name, value) in new[] { ("_PosX", 100f), ("_PosY", 200), ("_Width", 50), ("_Height", 30), ("_Distance", 10) })
+        (string, float)[] settings = [("_PosX", 100), ("_PosY", 200), ("_Width", 50), ("_Height", 30), ("_Distance", 10)];
+        foreach (var (name, value) in settings)
             focus.SetFloat(name, value);
         Show(Node(new Image { material = focus }));
         Assert.Equal(540 * 960 - 100 * 60, Covered().area, 1f);
@@ -42,7 +43,8 @@ public class PaintingTests : CanvasTest
     public void A_sprite_is_rasterised_at_the_size_it_rests_at_and_not_while_it_pulses()
     {
         List<int> widths = [];
-        var icon = Node(100, 100, new Image { sprite = new VectorSprite("dot", new Vector2(10), paper => widths.Add(paper.DeviceClipBounds.Width)) });
+        var sprite = new VectorSprite("dot", new Vector2(10), paper => widths.Add(paper.DeviceClipBounds.Width));
+        var icon = Node(100, 100, new Image { sprite = sprite });
         Show(icon);
         for (var frame = 0; frame < 30; frame++)
         {
@@ -59,7 +61,8 @@ public class PaintingTests : CanvasTest
     [Fact]
     public void A_sprite_that_cannot_be_drawn_is_reported_once_and_spoils_nothing_else()
     {
-        Show(Node(new Image { sprite = VectorSprite.FromSvg("torn", """<svg viewBox="0 0 8 8"><g>""") }), Node(20, 20, new Image()));
+        Show(Node(new Image { sprite = VectorSprite.FromSvg("torn", """<svg viewBox="0 0 8 8"><g>""") }),
+            Node(20, 20, new Image()));
         Canvases.Paint();
         Assert.Equal(100, Covered().area, 0.1f);
         Assert.Single(errors);

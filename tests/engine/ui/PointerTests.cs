@@ -18,7 +18,8 @@ public class PointerTests : CanvasTest
     }
 
     [Theory]
-    [InlineData("nothing", "front"), InlineData("transparent", "front"), InlineData("deaf group", "back"), InlineData("masked", "back")]
+    [InlineData("nothing", "front"), InlineData("transparent", "front"), InlineData("deaf group", "back")]
+    [InlineData("masked", "back")]
     [InlineData("lower canvas", "back"), InlineData("destroyed", "back"), InlineData("disabled group", null)]
     public void The_topmost_graphic_that_catches_the_pointer_gets_the_click(string obstacle, string? expected)
     {

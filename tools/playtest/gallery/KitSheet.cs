@@ -58,8 +58,20 @@ static class KitSheet
             Card(Achievement(), Strong("Winner")),
             Box(Theme.emptySlot, Glyph(Icons.plus, 70)).Width(230),
             Panel(Heading("Heron Bridge"), Hollow(Amount(Icons.energy, "18/30")), TextInput(out _, "Your name")).Flex())
-            .Aligned(Align.Stretch))
+            .Aligned(Align.Stretch),
+        Drawings().Flex())
         .Spacing(Theme.gap).Fill(Theme.margin));
+
+    static Entity Drawings()
+    {
+        Vector2[] bend = [.. Enumerable.Range(-20, 41).Select(step => new Vector2(step * 6, 50 * MathF.Sin(step / 7f)))];
+        return Row(
+            Area().With(
+                new Stroke { points = bend, width = 50, color = Theme.coral },
+                new Stroke { points = bend, width = 6, dash = 22, gap = 18 }),
+            Icon(Icons.gold).Set<Image>(tiles => (tiles.mode, tiles.density) = (ImageMode.Tiled, 2)),
+            Area(Box(Theme.tile, Icon(Icons.gems, 120)).Size(180).Rotated(8))).Even().Aligned(Align.Stretch);
+    }
 
     static Entity Controls()
     {
@@ -94,14 +106,20 @@ static class KitSheet
             Row(Tiers(1, 3), Spacer(), Amount(Icons.power, "168", Theme.nameSize)),
             Body("Level <b>14 / 20</b>"),
             Row(Chip("+9 Starter"), Chip("+6 Expert")).Justified(Align.Start)).Spacing(6).Left().Flex(),
-        Button(Theme.greenButton, Strong("Upgrade").FontSize(34), Strong("<color=#FFE14D>420</color> <sprite name=gold>")).Size(264, 132))
+        Button(Theme.greenButton, Strong("Upgrade").FontSize(34), Strong("<color=#FFE14D>420</color> <sprite name=gold>"))
+            .Size(264, 132))
         .Spacing(Theme.gap));
 
     static Entity CrewCard(int number, string name) => Card(
         Face(number).With(Counter(Icons.power, "168", 34).Over(Anchor.bottom)),
         Gap(24), Strong(name).FontSize(32), Caption("+9 Starter")).Spacing(6).Width(260);
 
-    static Entity Face(int number) => Portrait(out var portrait).Set<Image>(_ => portrait.sprite = Sprite.Named($"Portrait_{number % 6}"));
+    static Entity Face(int number)
+    {
+        var tile = Portrait(out var portrait);
+        portrait.sprite = Sprite.Named($"Portrait_{number}");
+        return tile;
+    }
 
     static Entity Disabled(Entity button) => button.Set<Button>(control => control.interactable = false);
 }

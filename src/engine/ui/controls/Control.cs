@@ -1,6 +1,8 @@
 namespace Engine.Ui;
 
-/// <summary>Something to press. It follows the pointer through its states and shows them; disabled, it still takes the press.</summary>
+/// <summary>
+/// Something to press. It follows the pointer through its states and shows them; disabled, it still takes the press.
+/// </summary>
 public abstract class Control : UiComponent, IPointerDown, IPointerUp, IHoverable
 {
     bool isHovered, isHeld;

@@ -119,7 +119,9 @@ public sealed class ScrollView : UiComponent, IDraggable, IWheel
         y += velocity * seconds;
     }
 
-    /// <summary>The content's anchored y when scrolled to its top and to its bottom. Short content stays by its pivot's edge.</summary>
+    /// <summary>
+    /// The content's anchored y when scrolled to its top and to its bottom. Short content stays by its pivot's edge.
+    /// </summary>
     (float top, float bottom) Limits()
     {
         var window = viewport.rect;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Engine.Ui;
 
-/// <summary>Rasterises glyphs, sprites and box corners on first use, at the pixel size asked for, and keeps them on pages.</summary>
+/// <summary>
+/// Rasterises glyphs, sprites and box corners on first use, at the pixel size asked for, and keeps them on pages.
+/// </summary>
 public static class Atlas
 {
     const int pageSize = 2048;

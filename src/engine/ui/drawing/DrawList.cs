@@ -26,7 +26,8 @@ public sealed class DrawList
     {
         var common = corners[0].color & corners[1].color & corners[2].color & corners[3].color;
         var isOpaque = page == null ? common >> 24 == 255 : isSolid && common == uint.MaxValue;
-        if (batchList is [.., var open] && ((open.page == page && open.isOpaque == isOpaque) || (page == null && TakesPlain(open, corners))))
+        if (batchList is [.., var open]
+            && ((open.page == page && open.isOpaque == isOpaque) || (page == null && TakesPlain(open, corners))))
             batchList[^1] = open with { quadCount = open.quadCount + 1 };
         else
             batchList.Add(new DrawBatch(page, isOpaque, vertexList.Count / 4, 1));

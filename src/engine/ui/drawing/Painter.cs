@@ -22,7 +22,8 @@ public sealed class Painter(DrawList list)
 
         // While a graphic turns or grows its pictures miss the pixel grid anyway, and snapping would only make them shiver.
         snaps = MathF.Abs(toPixels.M12) < 1e-4f && MathF.Abs(toPixels.M21) < 1e-4f
-            && MathF.Abs(MathF.Abs(toPixels.M11) - rasterScale) < 1e-3f && MathF.Abs(MathF.Abs(toPixels.M22) - rasterScale) < 1e-3f;
+            && MathF.Abs(MathF.Abs(toPixels.M11) - rasterScale) < 1e-3f
+            && MathF.Abs(MathF.Abs(toPixels.M22) - rasterScale) < 1e-3f;
         gradient = null;
         cutter.clip = clip;
         cutter.KeepAll();
@@ -65,8 +66,11 @@ public sealed class Painter(DrawList list)
             Quad(area, region.page, region.texels, color);
     }
 
-    /// <summary>Like <see cref="Picture"/> for one without transparency that lies on the pixel grid, which can be copied.</summary>
-    internal void SolidPicture(Rect area, in AtlasRegion region, Color color) => Quad(area, region.page, region.texels, color, snaps);
+    /// <summary>
+    /// Like <see cref="Picture"/> for one without transparency that lies on the pixel grid, which can be copied.
+    /// </summary>
+    internal void SolidPicture(Rect area, in AtlasRegion region, Color color) =>
+        Quad(area, region.page, region.texels, color, snaps);
 
     /// <summary>Stretches a sprite over the area.</summary>
     public void Sprite(Sprite sprite, Rect area, Color color) => sprite.Draw(this, area, area.size, color);
@@ -96,8 +100,10 @@ public sealed class Painter(DrawList list)
         var texels = region.texels;
         var unitsPerTexel = Vector2.Min(new Vector2(1 / rasterScale), area.size / new Vector2(
             MathF.Max(border.horizontal, 0.01f), MathF.Max(border.vertical, 0.01f)));
-        ReadOnlySpan<float> x = [area.x, area.x + border.left * unitsPerTexel.X, area.max.X - border.right * unitsPerTexel.X, area.max.X];
-        ReadOnlySpan<float> y = [area.max.Y, area.max.Y - border.top * unitsPerTexel.Y, area.y + border.bottom * unitsPerTexel.Y, area.y];
+        ReadOnlySpan<float> x =
+            [area.x, area.x + border.left * unitsPerTexel.X, area.max.X - border.right * unitsPerTexel.X, area.max.X];
+        ReadOnlySpan<float> y =
+            [area.max.Y, area.max.Y - border.top * unitsPerTexel.Y, area.y + border.bottom * unitsPerTexel.Y, area.y];
         ReadOnlySpan<float> u = [texels.x, texels.x + border.left, texels.max.X - border.right, texels.max.X];
         ReadOnlySpan<float> v = [texels.y, texels.y + border.top, texels.max.Y - border.bottom, texels.max.Y];
         for (var cell = 0; cell < 9; cell++)
@@ -113,7 +119,8 @@ public sealed class Painter(DrawList list)
     }
 
     /// <summary>The corners run anticlockwise from the one that shows the texels' lower left.</summary>
-    internal void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, AtlasPage? page, Rect texels, Color color, bool isSolid = false)
+    internal void Quad(
+        Vector2 a, Vector2 b, Vector2 c, Vector2 d, AtlasPage? page, Rect texels, Color color, bool isSolid = false)
     {
         color *= tint;
         if (color.a <= 0)
@@ -131,7 +138,8 @@ public sealed class Painter(DrawList list)
     void Quad(Rect area, AtlasPage? page, Rect texels, Color color, bool isSolid = false)
     {
         if (area.width > 1e-3f && area.height > 1e-3f)
-            Quad(area.min, new Vector2(area.max.X, area.y), area.max, new Vector2(area.x, area.max.Y), page, texels, color, isSolid);
+            Quad(area.min, new Vector2(area.max.X, area.y), area.max, new Vector2(area.x, area.max.Y), page, texels, color,
+                isSolid);
     }
 
     UiVertex Corner(Vector2 point, Vector2 texel, Color color, uint packed) => new(

@@ -36,7 +36,8 @@ public abstract class Graphic : UiComponent
     internal void Paint(Painter painter, Rect clip, float groupAlpha)
     {
         var toScreen = ui.toScreen;
-        var stretch = MathF.Max(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
+        var stretch =
+            MathF.Max(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
         var fade = tint;
         if (groupAlpha * fade.a <= 0 || stretch < 0.01f)
             return;

@@ -3,7 +3,8 @@ namespace Engine.Ui;
 /// <summary>Children from top to bottom.</summary>
 public sealed class ColumnLayout() : LineLayout(Align.Stretch, Align.Start)
 {
-    protected override (float flex, float least) Flexibility(LayoutElement element) => (element.flexibleHeight, element.minHeight);
+    protected override (float flex, float least) Flexibility(LayoutElement element) =>
+        (element.flexibleHeight, element.minHeight);
 
     protected override float MeasureWidth(ReadOnlySpan<UiTransform> members) => Widest(members);
 

@@ -38,7 +38,8 @@ public abstract class LayoutGroup : UiComponent, ILayoutSize
     protected float Gaps(int count) => spacing * Math.Max(count - 1, 0);
 
     /// <summary>The part of the spare room that comes before. What cannot stretch is centred.</summary>
-    protected static float Lead(Align align, float spare) => align switch { Align.Start => 0, Align.End => spare, _ => spare / 2 };
+    protected static float Lead(Align align, float spare) =>
+        align switch { Align.Start => 0, Align.End => spare, _ => spare / 2 };
 
     protected static Align AlignOf(UiTransform member, Align fallback) => LayoutPass.ElementOf(member)?.align ?? fallback;
 

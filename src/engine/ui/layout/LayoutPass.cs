@@ -19,7 +19,8 @@ public static class LayoutPass
         if (node.layout.height is { } known && known.forWidth == width)
             return known.value;
         var element = ElementOf(node);
-        var height = FixedHeight(node) ?? width / element?.aspect ?? MathF.Min(ContentSize(node, width), element?.maxHeight ?? float.MaxValue);
+        var height = FixedHeight(node) ?? width / element?.aspect
+            ?? MathF.Min(ContentSize(node, width), element?.maxHeight ?? float.MaxValue);
         height = MathF.Max(height, element?.minHeight ?? 0);
         node.layout.height = (width, height);
         return height;
@@ -29,7 +30,8 @@ public static class LayoutPass
 
     internal static float? FixedHeight(UiTransform node) => ElementOf(node)?.preferredHeight ?? node.ownHeight;
 
-    internal static LayoutElement? ElementOf(UiTransform node) => node.entity.Get<LayoutElement>() is { enabled: true } found ? found : null;
+    internal static LayoutElement? ElementOf(UiTransform node) =>
+        node.entity.Get<LayoutElement>() is { enabled: true } found ? found : null;
 
     internal static void Run(Transform node, Vector2 outerSize)
     {

@@ -53,5 +53,6 @@ public sealed class RowLayout() : LineLayout(Align.Center, Align.Center)
         return spare + slack * squeeze;
     }
 
-    float Slack(UiTransform member, float width) => LayoutPass.FixedWidth(member) == null ? width - FlexibilityOf(member).least : 0;
+    float Slack(UiTransform member, float width) =>
+        LayoutPass.FixedWidth(member) == null ? width - FlexibilityOf(member).least : 0;
 }

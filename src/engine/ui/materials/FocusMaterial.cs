@@ -35,7 +35,8 @@ public sealed class FocusMaterial : ImageMaterial
         public void Paint(SKCanvas canvas)
         {
             using var fade = SKShader.CreateRadialGradient(
-                default, reach, [SKColors.White.WithAlpha(0), SKColors.White], [radius / (float)reach, 1], SKShaderTileMode.Clamp);
+                default, reach, [SKColors.White.WithAlpha(0), SKColors.White], [radius / (float)reach, 1],
+                SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = fade };
             canvas.DrawPaint(paint);
         }

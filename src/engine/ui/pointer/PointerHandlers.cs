@@ -1,6 +1,8 @@
 namespace Engine.Ui;
 
-/// <summary>A press belongs to the nearest entity, from the one hit upwards, with any of the three kinds of press handler.</summary>
+/// <summary>
+/// A press belongs to the nearest entity, from the one hit upwards, with any of the three kinds of press handler.
+/// </summary>
 public interface IPressHandler;
 
 /// <summary>Hears of the press.</summary>

@@ -107,7 +107,8 @@ sealed class PointerRouter
 
     void BeginDragIfDue()
     {
-        if (draggable == null || current.isDragging || Vector2.Distance(current.position, current.pressPosition) < thresholdPixels)
+        if (draggable == null || current.isDragging
+            || Vector2.Distance(current.position, current.pressPosition) < thresholdPixels)
             return;
         current = current with { isDragging = true };
         if (pressed != draggable)

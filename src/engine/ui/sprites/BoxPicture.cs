@@ -7,9 +7,11 @@ readonly record struct BoxPicture(BoxSprite box, float scale, float largestRadiu
 {
     BoxStyle style => box.style;
 
-    /// <summary>The pixels by which a shadow reaches past the box.</summary>
-    public static Insets Spread(Shadow shadow, float scale) => shadow.color.a <= 0 ? default : new Insets(
-        MathF.Ceiling(shadow.blur * scale), MathF.Ceiling(MathF.Max(shadow.blur - shadow.drop, 0) * scale),
+    /// <summary>
+    /// The pixels by which the picture reaches past the box: one at least, which smooths its edges when turned.
+    /// </summary>
+    public static Insets Spread(Shadow shadow, float scale) => shadow.color.a <= 0 ? 1 : new Insets(
+        MathF.Ceiling(shadow.blur * scale), MathF.Ceiling(MathF.Max(shadow.blur - shadow.drop, 1) * scale),
         MathF.Ceiling(shadow.blur * scale), MathF.Ceiling((shadow.blur + shadow.drop) * scale));
 
     public SKRectI Measure()

@@ -17,7 +17,8 @@ public abstract class Sprite(string name, Vector2 size)
         {
             // Names also come from markup and from the server, and must not lead out of the folder.
             var isPlain = name.Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
-            files[name] = sprite = isPlain && Assets.ReadText($"art/{name}.svg") is { } svg ? VectorSprite.FromSvg(name, svg) : null;
+            var markup = isPlain ? Assets.ReadText($"art/{name}.svg") : null;
+            files[name] = sprite = markup != null ? VectorSprite.FromSvg(name, markup) : null;
         }
 
         return sprite;

@@ -4,7 +4,9 @@ using Engine.Ui;
 
 namespace Shell;
 
-/// <summary>Sinks a button's face into its lip while it is held and greys it while it is disabled, whichever face it has.</summary>
+/// <summary>
+/// Sinks a button's face into its lip while it is held and greys it while it is disabled, whichever face it has.
+/// </summary>
 public sealed class ButtonLook(Button button, Image face, UiTransform content) : Component
 {
     const int pressSteps = 4;
@@ -25,7 +27,8 @@ public sealed class ButtonLook(Button button, Image face, UiTransform content) :
     protected override void OnLateUpdate()
     {
         var isDown = button.state == ControlState.Pressed;
-        depth = Maths.MoveTowards(depth, isDown ? 1 : 0, Time.realDeltaTime / (isDown ? Theme.pressSeconds : Theme.releaseSeconds));
+        depth =
+            Maths.MoveTowards(depth, isDown ? 1 : 0, Time.realDeltaTime / (isDown ? Theme.pressSeconds : Theme.releaseSeconds));
         var step = (int)MathF.Ceiling(depth * pressSteps);
         var isDisabled = button.state == ControlState.Disabled;
         face.overrideSprite = face.sprite is BoxSprite box && (isDisabled || step > 0)
@@ -44,7 +47,8 @@ public sealed class ButtonLook(Button button, Image face, UiTransform content) :
     sealed class Variants(BoxStyle style)
     {
         readonly BoxSprite disabled = Theme.disabledButton.style with { radius = style.radius, shadow = style.shadow };
-        readonly BoxSprite[] pressed = [.. Enumerable.Range(1, pressSteps).Select(step => Pressed(style, step / (float)pressSteps))];
+        readonly BoxSprite[] pressed =
+            [.. Enumerable.Range(1, pressSteps).Select(step => Pressed(style, step / (float)pressSteps))];
 
         public BoxSprite For(bool isDisabled, int step) => isDisabled ? disabled : pressed[step - 1];
 

@@ -19,7 +19,8 @@ static class LakeChart
         using var water = new SKPaint { Shader = fade };
         canvas.DrawPaint(water);
 
-        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 4, Color = SKColors.White.WithAlpha(18) };
+        using var pen =
+            new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 4, Color = SKColors.White.WithAlpha(18) };
         for (var depth = 1; depth <= depths; depth++)
         {
             DrawLine(canvas, pen, new Vector2(940, 400), depth, twist: 0.6f);
@@ -33,7 +34,8 @@ static class LakeChart
         line.AddPoly([.. Enumerable.Range(0, steps).Select(step =>
         {
             var angle = MathF.Tau * step / steps;
-            var wobble = 0.12f * MathF.Sin(2 * angle + twist + depth * 0.2f) + 0.06f * MathF.Sin(3 * angle - twist + depth * 0.3f);
+            var wobble =
+                0.12f * MathF.Sin(2 * angle + twist + depth * 0.2f) + 0.06f * MathF.Sin(3 * angle - twist + depth * 0.3f);
             return (SKPoint)(deep + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (depth * depthSpacing * (1 + wobble)));
         })], close: true);
         using var path = line.Detach();

@@ -32,7 +32,8 @@ public sealed class Legible(Color onLight, Color onDark) : Component
         {
             if (entity.Get<Image>() is not { sprite: null or BoxSprite, needsSprite: false } image)
                 continue;
-            var ground = image.color * ((image.sprite as BoxSprite)?.style.fill ?? Color.white) * (image.gradient?.from ?? Color.white);
+            var ground =
+                image.color * ((image.sprite as BoxSprite)?.style.fill ?? Color.white) * (image.gradient?.from ?? Color.white);
             if (ground.a > 0.5f)
                 return 0.3f * ground.r + 0.59f * ground.g + 0.11f * ground.b > 0.6f;
         }

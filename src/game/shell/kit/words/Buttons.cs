@@ -6,7 +6,8 @@ namespace Shell;
 /// <summary>The kit's words for what is tapped.</summary>
 public static class Buttons
 {
-    static readonly BoxSprite closeFace = Theme.redButton.Round().style with { lip = Theme.redButton.style.lip with { width = 8 } };
+    static readonly BoxSprite closeFace =
+        Theme.redButton.Round().style with { lip = Theme.redButton.style.lip with { width = 8 } };
     static readonly BoxSprite raisedPaper = Theme.paperButton.style with { shadow = Theme.shadow };
 
     public static Entity Button(string text, ButtonStyle style = ButtonStyle.Green, Action? handler = null) =>
@@ -31,7 +32,8 @@ public static class Buttons
             .Size(Theme.iconButtonSize).OnClick(handler);
 
     /// <summary>Likewise with one of the white sprites.</summary>
-    public static Entity GlyphButton(Sprite glyph, Action? handler = null, BoxSprite? face = null, float side = Theme.iconButtonSize) =>
+    public static Entity GlyphButton(
+        Sprite glyph, Action? handler = null, BoxSprite? face = null, float side = Theme.iconButtonSize) =>
         Button(face ?? raisedPaper, Glyph(glyph, side / 2)).Named(glyph.name).Size(side).OnClick(handler);
 
     public static Entity BackButton(Action? handler = null) => GlyphButton(Icons.back, handler).Named("Back");

@@ -7,6 +7,7 @@ namespace Shell;
 public static class Frames
 {
     const float windowWidth = 900, windowFrame = 8;
+    const float pageTop = Theme.topBarHeight + Theme.hoopHeight + Theme.padding;
 
     /// <summary>The root of something that is shown on its own: a canvas over the whole screen.</summary>
     public static Entity Overlay(int sortOrder, params ReadOnlySpan<Entity> children) =>
@@ -17,7 +18,7 @@ public static class Frames
 
     /// <summary>A page's column alone, for a screen with a ground of its own.</summary>
     public static Entity BetweenBars(params ReadOnlySpan<Entity> children) => Column(children).Spacing(Theme.gap)
-        .Fill(new Insets(Theme.margin, Theme.topBarHeight + Theme.hoopHeight + Theme.padding, Theme.margin, Theme.bottomBarHeight));
+        .Fill(new Insets(Theme.margin, pageTop, Theme.margin, Theme.bottomBarHeight));
 
     /// <summary>The lake, with the depth lines of a chart.</summary>
     public static Entity Backdrop() =>
@@ -42,7 +43,8 @@ public static class Frames
 
     /// <summary>A dialog's frame in the middle of the screen, holding a header, a body and a footer.</summary>
     public static Entity Window(params ReadOnlySpan<Entity> parts) => Column(parts).Named("Window").On(Theme.window).Spacing(0)
-        .Padding(new Insets(windowFrame, windowFrame, windowFrame, windowFrame + Theme.cardLip)).Width(windowWidth).At(Anchor.center);
+        .Padding(new Insets(windowFrame, windowFrame, windowFrame, windowFrame + Theme.cardLip)).Width(windowWidth)
+        .At(Anchor.center);
 
     public static Entity WindowHeader(string title = "", Color? color = null) => Column(
             Stack(Title(title)).On(color ?? Theme.tarn, Corners.Top(Theme.dialogRadius - windowFrame)).Padding(72, 0).Height(128),

@@ -6,7 +6,8 @@ namespace Shell;
 public static class Meters
 {
     static readonly BoxSprite barTrack = new BoxStyle(Corners.round, Theme.well) { border = new(5, Theme.paper) };
-    static readonly BoxSprite sliderKnob = Theme.goldButton.Round().style with { rim = default, lip = Theme.goldButton.style.lip with { width = 6 } };
+    static readonly BoxSprite sliderKnob =
+        Theme.goldButton.Round().style with { rim = default, lip = Theme.goldButton.style.lip with { width = 6 } };
 
     /// <summary>A bar whose fill keeps its round end. Tint the fill, or shade it, to recolour it.</summary>
     public static Entity ProgressBar(out Slider progress, out Image fill) =>
@@ -33,12 +34,16 @@ public static class Meters
         BoxSprite band = new BoxStyle(Corners.round, Color.clear) { border = new(thickness, Color.white) };
         var ring = Stack(Icon(band).Tint(Theme.oat).Fill(), Icon(band).Tint(Theme.lake).Fill().As(out fill));
         (fill.fillDirection, fill.fillStart) = (FillDirection.Clockwise, 180);
+        fill.entity.With(Cap(out var start), Cap(out var end)).With(new RingCaps(fill, start, end));
         return ring.Named("Ring").Size(diameter).With(children);
+
+        Entity Cap(out Image cap) => Icon(Theme.pill, thickness).As(out cap);
     }
 
     public static Entity Switch(out Toggle toggle, Action<bool>? changed = null)
     {
-        var track = Box(Theme.pill, Icon(Theme.pill, 62).As(out UiTransform knob)).Named("Switch").Size(136, 76).As(out Image image);
+        var track =
+            Box(Theme.pill, Icon(Theme.pill, 62).As(out UiTransform knob)).Named("Switch").Size(136, 76).As(out Image image);
         toggle = new Toggle { targetGraphic = image };
         toggle.changed += changed;
 

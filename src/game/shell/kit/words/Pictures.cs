@@ -18,7 +18,8 @@ public static class Pictures
 
     /// <summary>One of the white sprites, light or dark to suit the box that it stands on.</summary>
     public static Entity Glyph(Sprite sprite, float side) => Legible.Attach(
-        Widget("Glyph").Size(side), new Image { sprite = sprite, needsSprite = true, catchesPointer = false }, Theme.ink, Color.white);
+        Widget("Glyph").Size(side),
+        new Image { sprite = sprite, needsSprite = true, catchesPointer = false }, Theme.ink, Color.white);
 
     /// <summary>A box that its children place themselves on.</summary>
     public static Entity Box(Sprite look, params ReadOnlySpan<Entity> children) => Widget("Box").On(look).With(children);

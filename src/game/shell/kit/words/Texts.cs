@@ -21,7 +21,8 @@ public static class Texts
     public static Entity Body(string text = "") => Lettering(text, Theme.bodySize, FontWeight.Regular, Theme.ink, Color.white);
 
     /// <summary>Small, quiet text, which wraps.</summary>
-    public static Entity Caption(string text = "") => Lettering(text, Theme.captionSize, FontWeight.SemiBold, Theme.slate, Theme.mist);
+    public static Entity Caption(string text = "") =>
+        Lettering(text, Theme.captionSize, FontWeight.SemiBold, Theme.slate, Theme.mist);
 
     /// <summary>An icon and its number.</summary>
     public static Entity Amount(Sprite icon, string amount, float fontSize = Theme.buttonSize) =>
@@ -64,5 +65,6 @@ public static class Texts
     static Entity Line(string text, float size) => Lettering(text, size, FontWeight.Bold, Theme.ink, Color.white).OneLine();
 
     static Entity Lettering(string text, float size, FontWeight weight, Color onLight, Color onDark) => Legible.Attach(
-        Widget("Label"), new Label { text = text, fontSize = size, minFontSize = SmallestFor(size), weight = weight }, onLight, onDark);
+        Widget("Label"),
+        new Label { text = text, fontSize = size, minFontSize = SmallestFor(size), weight = weight }, onLight, onDark);
 }
