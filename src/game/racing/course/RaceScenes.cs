@@ -68,7 +68,8 @@ static class RaceScenes
         };
         return new Entity("Race")
             .With(race, race.trackDefinitionsLoader, race.placement, race.speedManager)
-            .With(new SprintTracks { sprintSpacingTightened = 0.85f }, new OpeningHandler(), new SprintWindSoundController())
+            .With(new SprintTracks { sprintSpacingTightened = 0.85f }, new OpeningHandler())
+            .With(new SprintWindSoundController(), new SprintDrums())
             .With(middle, race.playerStartSprintTrigger.entity, race.finish.entity)
             .With([.. race.trackDefinitionsLoader.spawnPointsBehind]);
     }
