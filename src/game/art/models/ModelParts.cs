@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Rendering;
 
 namespace Art;
@@ -20,4 +21,8 @@ public static class ModelParts
     /// <summary>Adds a child that shows a mesh, and is named after it.</summary>
     public static MeshRenderer Part(this Transform parent, Mesh mesh, Vector3 position = default, bool castsShadow = false) =>
         parent.Joint(mesh.name, position).entity.Add(new MeshRenderer(mesh) { castsShadow = castsShadow });
+
+    /// <summary>Poses a part over and over, by a phase that runs from 0 to 1 in that many seconds.</summary>
+    public static void Looping(this MeshRenderer part, float seconds, Action<Transform, float> pose) => part.entity.Add(
+        new Animator().State(new Clip("Loop", seconds, loop: true).Drive(phase => pose(part.transform, phase), phase => phase)));
 }

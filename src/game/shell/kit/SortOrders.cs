@@ -3,6 +3,8 @@ namespace Shell;
 /// <summary>Which canvas lies over which.</summary>
 public static class SortOrders
 {
+    /// <summary>Signs and bubbles belong to the camp's world, so a screen that slides in covers them.</summary>
+    public const int camp = -100;
     public const int screens = 0;
     public const int bars = 100;
     public const int popups = 200;

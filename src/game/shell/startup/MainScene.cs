@@ -32,6 +32,7 @@ static class MainScene
             new Entity("Merge items").With(new MergeItemsManager()),
             new Entity("Energy").With(new TimedEnergySource { topPanel = topPanel }),
             cameras,
+            .. CampScene.Build(),
             RewardAnimatorTemplate.Build(),
             bars.Named("Bars"),
             screens.Named("Screens"),

@@ -1,0 +1,68 @@
+using Engine.Animation;
+using Engine.Text;
+using Engine.Ui;
+using Shell;
+
+namespace Meta;
+
+/// <summary>Tells what a building is for, and offers to visit or upgrade it.</summary>
+public sealed class BuildingPopup : AbstractPopup
+{
+    public const string templatePath = "Popups/BuildingPopup";
+
+    public Animator animator = null!;
+    public Image icon = null!;
+    public Label headerText = null!;
+    public Label descriptionText = null!;
+    public Entity upgradeButton = null!;
+
+    ScreenType screenType;
+
+    /// <summary>Ends when the popup has closed.</summary>
+    public static async Task<BuildingPopup> Show(
+        ScreenType screenType, string headerText, string descriptionText, bool upgradable, Sprite? icon)
+    {
+        var popup = Templates.Spawn<BuildingPopup>(templatePath);
+        popup.headerText.text = headerText;
+        popup.descriptionText.text = descriptionText;
+        popup.descriptionText.SetBestSize();
+        popup.upgradeButton.SetActive(upgradable);
+        popup.screenType = screenType;
+        popup.icon.sprite = icon;
+        await popup.WaitUntilClosed();
+        return popup;
+    }
+
+    public void OnClickVisit()
+    {
+        if (state != PopupState.Opened)
+            return;
+        state = PopupState.Closing;
+        ScreenManager.instance?.ActivateScreen(screenType);
+        entity.Destroy();
+    }
+
+    public async Task OnClickUpgrade()
+    {
+        var upgrade = screenType switch
+        {
+            _ => Task.FromResult(false),
+        };
+        if (await upgrade)
+            FloatingText.ShowUpgraded("Upgraded", new Color(0, 1, 0), 60, Vector3.Zero, transform);
+    }
+
+    public override void OnClickClose()
+    {
+        if (state != PopupState.Opened)
+            return;
+        state = PopupState.Closing;
+        animator.SetTrigger(closeTrigger);
+    }
+
+    public void OnAnimEventFinishClosing()
+    {
+        state = PopupState.Closed;
+        entity.Destroy();
+    }
+}

@@ -1,0 +1,24 @@
+using Engine.Ui;
+using Shell;
+
+namespace Meta;
+
+/// <summary>A window with the building's picture above its description.</summary>
+static class BuildingPopupTemplate
+{
+    [Template(BuildingPopup.templatePath)]
+    static Entity Build()
+    {
+        var popup = new BuildingPopup();
+        var root = Overlay(SortOrders.popups, Scrim(popup.OnClickClose), Window(
+            WindowHeader().As(out popup.headerText),
+            WindowBody(
+                Disc(Theme.mist, 340, Icon(side: 280).As(out popup.icon)).AlignSelf(Align.Center),
+                Body().FontSize(38).As(out popup.descriptionText)),
+            WindowFooter(
+                Button("Upgrade", Theme.goldButton).OnClick(popup.OnClickUpgrade).As(out popup.upgradeButton),
+                Button("Visit", ButtonStyle.Green, popup.OnClickVisit)),
+            CloseButton(popup.OnClickClose)).As(out Entity window));
+        return root.With(popup, popup.animator = Motions.Popup(window, root.Group(), popup.OnAnimEventFinishClosing));
+    }
+}

@@ -1,0 +1,63 @@
+using Art;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Ui;
+using GraphQL.Data;
+using Shell;
+
+namespace Meta;
+
+/// <summary>What each building of the camp is called and leads to, and the sign that says so.</summary>
+static class BuildingTemplates
+{
+    static readonly BoxSprite signFace = Theme.paperButton.Round().style with { lip = new(6, Theme.sand), shadow = Theme.shadow };
+
+    public static void AddAll(Entity scenery, Entity signs, Camera camera)
+    {
+        Add(CampBuildings.Clubhouse(), CampPlan.clubhouse, Leading(ScreenType.Camp, "building-camp", ""), player => player.level_camp);
+        Add(CampBuildings.Lookout(), CampPlan.lookout, Leading(ScreenType.Roadmap, "building-roadmap",
+            "Pick the next track and send your team out to race. Upgrades make room for a bigger team and richer prizes."),
+            player => player.level_roadmap);
+        Add(CampBuildings.Gym(), CampPlan.gym, Leading(ScreenType.Gym, "building-gym",
+            "Train your cyclists and recruit new ones. Upgrades make room for more of them."), player => player.level_gym);
+        Add(CampBuildings.Workshop(), CampPlan.workshop, Leading(ScreenType.Merge, "building-merge",
+            "Merge two items of a kind into a better one, and cash in the best. Upgrades enlarge the board."),
+            player => player.level_merge);
+        Add(CampBuildings.Shop(), CampPlan.shop, Leading(ScreenType.Shop, "building-shop",
+            "Trade for gold, gems, energy and upgraders."), readLevel: null);
+        scenery.With(Place(CampBuildings.NoticeBoard(), CampPlan.noticeBoard, new ClickableBuilding
+        {
+            headerText = "Notice Board",
+            descriptionText = "Riders bring gifts to the camp, even while you are away. Tap a rider's bubble to collect one.\n\n"
+                + "Upgrade the camp, and they bring more.",
+        }));
+
+        void Add(MeshRenderer model, CampPlan.Site site, ClickableBuilding building, Func<PlayerData, int>? readLevel)
+        {
+            building.upgradable = readLevel is not null;
+            scenery.With(Place(model, site, building));
+            var doorstep = model.transform.TransformPoint(new Vector3(0, 0, model.mesh!.bounds.min.Z));
+            signs.With(Sign(building, new BuildingSign(camera, doorstep, readLevel)));
+        }
+    }
+
+    static ClickableBuilding Leading(ScreenType screen, string icon, string description) =>
+        new() { _redirectTo = screen, icon = Sprite.Named(icon), descriptionText = description };
+
+    static Entity Place(MeshRenderer model, CampPlan.Site site, ClickableBuilding building)
+    {
+        var (transform, bounds) = (model.transform, model.mesh!.bounds);
+        (transform.localPosition, transform.localEulerAngles, transform.localScale) = (site.position, new(0, site.yaw, 0), new(site.scale));
+        return model.entity.With(building, new BuildingBounce(), new BoxCollider { center = bounds.center, size = bounds.size });
+    }
+
+    static Entity Sign(ClickableBuilding building, BuildingSign sign)
+    {
+        var level = Row(Strong().FontSize(Theme.captionSize).As(out sign.levelText))
+            .On(Theme.tarn, Corners.round).Padding(10, 0).Height(44).MinWidth(44);
+        level.SetActive(building.upgradable);
+        return Button(signFace, Row(Strong($"{building._redirectTo}").FontSize(32), level).Spacing(10))
+            .Named($"{building._redirectTo} sign").Padding(new Insets(22, 0, building.upgradable ? 8 : 22, 6)).Height(64)
+            .At(Anchor.top, 0, 4).OnClick(building.Open).Silent().With(sign);
+    }
+}
