@@ -43,9 +43,9 @@ static class RiderShape
 
         mesh.Floor(mesh.Fitting(Paint.paper),
             OnBack(-0.058f, 0.07f), OnBack(-0.058f, 0.2f), OnBack(0.058f, 0.2f), OnBack(0.058f, 0.07f));
-        foreach (var x in (ReadOnlySpan<float>)[-0.032f, 0.012f])
-            mesh.Floor(mesh.Fitting(Paint.ink),
-                OnNumber(x, 0.095f), OnNumber(x, 0.175f), OnNumber(x + 0.02f, 0.175f), OnNumber(x + 0.02f, 0.095f));
+        var ink = mesh.Fitting(Paint.ink);
+        mesh.Floor(ink, OnNumber(-0.034f, 0.16f), OnNumber(-0.034f, 0.182f), OnNumber(0.036f, 0.182f), OnNumber(0.036f, 0.16f));
+        mesh.Floor(ink, OnNumber(-0.02f, 0.087f), OnNumber(0.01f, 0.16f), OnNumber(0.036f, 0.16f), OnNumber(0.006f, 0.087f));
 
         static Vector3 OnBack(float x, float z) => new(x, 0.145f + 0.132f * z, z);
         static Vector3 OnNumber(float x, float z) => OnBack(x, z) + new Vector3(0, 0.004f, 0);
@@ -139,6 +139,8 @@ static class RiderShape
         var sides = mesh.coarse ? 3 : 6;
         mesh.On(CyclistBone.LeftThigh, side);
         mesh.Rod(Down(-0.03f), Down(0.29f), 0.112f, mesh.In(CyclistSlot.Shorts), 0.092f, sides);
+        if (!mesh.coarse)
+            mesh.Rod(Down(-0.03f), Down(-0.1f), 0.112f, mesh.In(CyclistSlot.Shorts), 0, sides);
         mesh.Rod(Down(0.27f), Down(thighLength + 0.01f), 0.086f, mesh.In(CyclistSlot.Skin), 0.07f, sides);
 
         mesh.On(CyclistBone.LeftShin, side);
