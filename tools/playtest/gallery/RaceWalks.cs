@@ -24,7 +24,7 @@ static class RaceWalks
         for (var number = 1; number <= 4; number++)
         {
             await player.StartRace(DataManager.instance.tracks.Last(track => track.unity_scene_name == $"Level{number}"));
-            await player.RideRace(until: () => SprintManager.instance.racerPlayer.z > 90);
+            await player.RideRace(until: () => SprintManager.instance.racerPlayer.z > 115);
             await player.Screenshot($"landscape-{number}");
         }
     }

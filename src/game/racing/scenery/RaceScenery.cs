@@ -66,7 +66,8 @@ public static class RaceScenery
     {
         var escort = MotorcycleModel.Build(out var brakeLights);
         escort.transform.position = new Vector3(course.halfWidth * 0.4f, 0, course.startZ + 21);
-        return escort.With(new Body { isKinematic = true }, new Motorcycle { brakeLights = brakeLights, minMaxDistanceToTarget = (12, 19) });
+        return escort.With(new Body { isKinematic = true },
+            new Motorcycle { brakeLights = brakeLights, minMaxDistanceToTarget = (12, 19) });
     }
 
     static Entity Across(string name, float z) => new(name) { transform = { localPosition = Vector3.UnitZ * z } };
