@@ -29,12 +29,14 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
     /// <summary>False for a backdrop, which the camera's <see cref="Camera.bend"/> leaves where it is.</summary>
     public bool bends { get; set; } = true;
 
-    /// <summary>A box around the mesh, in the world.</summary>
+    /// <summary>A box around both meshes, in the world. It builds them, so that neither is first built in mid-play.</summary>
     public Bounds bounds
     {
         get
         {
             var local = mesh?.bounds ?? default;
+            if (simpleMesh is not null)
+                local = local.Including(simpleMesh.bounds);
             var box = local.Transformed((bones is [var first, ..] ? first : transform).localToWorld);
             for (var i = 1; i < bones.Length; i++)
                 box = box.Including(local.Transformed(bones[i].localToWorld));
