@@ -24,10 +24,10 @@ public static class Navigating
             await player.WaitForScreen(type);
         }
 
-        public Task<SettingsPopup> OpenSettings()
+        public async Task<SettingsPopup> OpenSettings()
         {
-            SettingsPopup.Show().Forget();
-            return player.WaitFor<SettingsPopup>();
+            await player.Tap("glyph-settings");
+            return await player.WaitFor<SettingsPopup>();
         }
 
         /// <summary>Sees start-up through, sparing a newcomer the tutorial race by reporting it as done.</summary>

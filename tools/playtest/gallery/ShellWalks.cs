@@ -1,0 +1,82 @@
+using Meta;
+using Shell;
+
+namespace Playtesting;
+
+/// <summary>The views of start-up, the account and the dialogs.</summary>
+static class ShellWalks
+{
+    [GalleryWalk("splash", "consent", "loading")]
+    static async Task FirstStart(Player player)
+    {
+        await player.WaitSeconds(1.8f);
+        await player.Screenshot("splash");
+        await player.WaitFor("Accept");
+        await player.Screenshot("consent");
+        await player.AcceptConsent();
+        var loading = await player.WaitFor<LoadingScreen>();
+        await player.WaitUntil(() => loading.progressBar.value > 0);
+        await player.Screenshot("loading");
+    }
+
+    [GalleryWalk("forced-update", startsGame = false)]
+    static async Task Outdated(Player player)
+    {
+        Application.version = "0.9.0";
+        player.StartGame();
+        await player.WaitForScreen(ScreenType.ForcedUpdate);
+        await player.Screenshot("forced-update");
+    }
+
+    [GalleryWalk("connection-lost", startsGame = false)]
+    static async Task Offline(Player player)
+    {
+        player.log.Expect("Error executing task");
+        Line.Tap().isDown = true;
+        player.StartGame();
+        await player.WaitFor<ConnectionLost>();
+        await player.Look("connection-lost");
+    }
+
+    [GalleryWalk("settings", "alert", "username", "login", "register", "dialog", "level-tooltip", "loading-bar")]
+    static async Task Account(Player player)
+    {
+        await player.StartAtCamp();
+        await player.OpenSettings();
+        await player.Look("settings");
+        await player.Tap("Log out");
+        await player.Look("alert");
+        await player.Tap("Stay");
+
+        await player.Tap("Change name");
+        await player.Tap("Save");
+        await player.Look("username");
+        await player.Tap("Skip");
+
+        await player.WaitForScreen(ScreenType.Camp);
+        await player.OpenSettings();
+        await player.Tap("Log in / Register");
+        await player.Look("login");
+        await player.Tap("Register instead");
+        await player.Look("register");
+        await player.Tap("Back");
+
+        await player.Spend(ResourceType.ENERGY, 12);
+        await player.Grant(gold: 12_180, gems: 120, experience: 25);
+        await player.Tap("Level");
+        await player.WaitSeconds(1);
+        await player.Look("level-tooltip");
+        await player.Tap("Level");
+        Dialog.Show("Pause", "Quit track?", "Quit", "Continue", ButtonStyle.Red).Forget();
+        await player.Look("dialog");
+        await player.Back();
+        LoadingBar.Delay(1000, "Simulating", delay: 0, fadeInDuration: 0.2f).Forget();
+        await player.Look("loading-bar");
+    }
+
+    static async Task Look(this Player player, string view)
+    {
+        await player.WaitSeconds(0.6f);
+        await player.Screenshot(view);
+    }
+}
