@@ -14,11 +14,11 @@ static class RaceScenes
     const float rivalLead = 4.2f;
 
     // Just below the chase camera's picture, so that no helmet covers the wedge.
-    const float firstFollowerGap = 5.8f;
+    const float firstFollowerGap = 6.3f;
     const float followerSpacing = 2.5f;
     const int spawnPointCount = 6;
 
-    static readonly Vector3 cameraOffset = new(0.4f, 3.9f, -7);
+    static readonly Vector3 cameraOffset = new(0.4f, 3.8f, -7.6f);
 
     [Scene("Level1")]
     static IEnumerable<Entity> Level1() => Build("Level1");
@@ -38,7 +38,7 @@ static class RaceScenes
         // In the sprint it keeps enough distance, and a central enough line, to show who is drawing level on either side.
         var chase = new CameraController { sprintApproachFactor = 0.88f, sprintSlideRightDistance = -0.15f };
         var cameraRig = At(cameraOffset, "Camera").With(camera, chase);
-        cameraRig.transform.localEulerAngles = new(12.5f, 0, 0);
+        cameraRig.transform.localEulerAngles = new(14, 0, 0);
 
         var rival = RiderTemplates.Rival();
         rival.transform.position = new(0, 0, rivalLead);
