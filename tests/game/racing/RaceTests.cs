@@ -9,6 +9,21 @@ namespace Game.Tests;
 public class RaceTests
 {
     [Fact]
+    public Task Two_wins_in_a_row_reach_the_server_and_leave_no_rider_behind() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        for (var races = 0; races < 2; races++)
+        {
+            await player.WinNextRace();
+            await player.ClaimResult();
+            await player.AssertServerAgrees();
+        }
+
+        Assert.Equal([1, 2], AccountManager.player.finished_track_ids);
+        Assert.Empty(Racer.racers);
+    });
+
+    [Fact]
     public Task A_track_and_its_team_set_up_the_field() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();

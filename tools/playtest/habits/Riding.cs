@@ -37,6 +37,22 @@ public static class Riding
             return await player.WaitFor<SprintManager>();
         }
 
+        /// <summary>
+        /// Wins the race that is under way, or else the next track with a team at full power, and leaves the result unclaimed.
+        /// </summary>
+        public async Task WinNextRace()
+        {
+            if (!SprintManager.instance.IsAlive())
+            {
+                var finished = AccountManager.player.finished_track_ids;
+                var next = DataManager.instance.tracks.First(track => track.GetTrackState(finished) == TrackState.Ready);
+                await player.StartRace(next);
+            }
+            if (await player.RideRace() is { won: false } outcome)
+                throw new PlaytestException($"The race was not won: {outcome}");
+            await player.WaitForResult();
+        }
+
         /// <summary>Waits for a race scene and rides until the race is over, or until a moment comes.</summary>
         public async Task<RaceOutcome> RideRace(RidingStyle style = RidingStyle.Careful, Func<bool>? until = null)
         {
