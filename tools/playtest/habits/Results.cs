@@ -8,11 +8,17 @@ public static class Results
 {
     extension(Player player)
     {
+        public async Task QuitRace()
+        {
+            await player.Tap("Pause");
+            await player.Tap("Quit");
+        }
+
         /// <summary>Waits until the result panel stands over the meta scene, where it can be claimed.</summary>
         public async Task<Debriefing> WaitForResult()
         {
             var debriefing = await player.WaitFor<Debriefing>();
-            await player.WaitUntil(() => debriefing.entity.scene?.name == SceneLoader.metaScene, what: "the result over the meta scene");
+            await player.WaitUntil(() => debriefing.entity.scene?.name == SceneLoader.metaScene, what: "the meta scene");
             return debriefing;
         }
 

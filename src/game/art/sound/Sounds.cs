@@ -44,6 +44,10 @@ public static class Sounds
     public static readonly AudioClip levelUp = Effect(Fanfares.LevelUp, 2.3f, -17, room: 0.35f);
     public static readonly AudioClip introJingle = Effect(Fanfares.Intro, 1.9f, -18, room: 0.35f);
 
+    public static readonly AudioClip countdownTick = Effect(SignalSounds.Tick, 0.5f, -22);
+    public static readonly AudioClip countdownGo = Effect(SignalSounds.Go, 1.2f, -19);
+    public static readonly AudioClip sprintTap = Effect(SignalSounds.Push, 0.18f, -25, room: 0);
+
     // These two are played at half volume or less. The crowd shares the fanfare's source and has to end first.
     public static readonly AudioClip winSound = Effect(Fanfares.Win, 3.8f, -11, room: 0.35f);
     public static readonly AudioClip loseSound = Effect(Fanfares.Lose, 2.8f, -11, room: 0.35f);

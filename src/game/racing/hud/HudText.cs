@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Ui;
 using Shell;
 
@@ -13,10 +14,10 @@ static class HudText
     public static readonly Color green = Color.Bytes(160, 233, 154);
 
     /// <summary>It takes the place of the word before it, as they come faster than they fade.</summary>
-    public static void Show(string text, Color color, int fontSize, Transform spawnPoint)
+    public static void Show(string text, Color color, int fontSize, Transform spawnPoint, AudioClip? sound = null)
     {
         spawnPoint.entity.DestroyChildren();
-        var note = FloatingText.Show(text, color, fontSize, Vector3.Zero, spawnPoint);
+        var note = FloatingText.Show(text, color, fontSize, Vector3.Zero, spawnPoint, sound);
         note.text.outlineWidth = MathF.Max(fontSize * outlineShare, thinnestOutline);
 
         // Below the pause dialog and the result.

@@ -1,10 +1,12 @@
+using Art;
+using Engine.Audio;
 using Engine.Text;
 using Engine.Ui;
 using Shell;
 
 namespace Minigame;
 
-/// <summary>The race's HUD. It shows each stage's controls, pauses the race, and starts everybody's sprint at the sprint line.</summary>
+/// <summary>The race's HUD. It shows each stage's controls, pauses the race, and starts the sprint at its line.</summary>
 public sealed class MinigameCanvas : Component
 {
     const int countdownFontSize = 550;
@@ -112,12 +114,18 @@ public sealed class MinigameCanvas : Component
     void ShowPlace(int place) => placementText.SetText($"#{place}");
 
     void OnOpeningSecondPassed(int secondsLeft) =>
-        HudText.Show($"{secondsLeft}", redTextColor, countdownFontSize, openningCountdownSpawnPoint);
+        CountDown($"{secondsLeft}", redTextColor, countdownFontSize, Sounds.countdownTick);
 
     void OnOpeningFinished()
     {
-        HudText.Show("GO", greenTextColor, goFontSize, openningCountdownSpawnPoint);
+        CountDown("GO", greenTextColor, goFontSize, Sounds.countdownGo);
         virtualJoystick.ActiveJoystick(true);
+    }
+
+    void CountDown(string text, Color color, int fontSize, AudioClip sound)
+    {
+        if (!finish.gameOver)
+            HudText.Show(text, color, fontSize, openningCountdownSpawnPoint, sound);
     }
 
     void MoveStaminaBarUnderCyclist()
@@ -171,7 +179,6 @@ public sealed class MinigameCanvas : Component
     {
         HideSprintControls();
         pauseButton.entity.SetActive(false);
-        openningCountdownSpawnPoint.entity.SetActive(false);
 
         // The live place is up to half a second old, and a sprint is often decided later than that.
         if (finish.hasPlayerFinished)

@@ -35,15 +35,17 @@ static class RaceHud
             Column(
                     Area().Named("StaminaSlot").Height(staminaBarHeight).As(out hud.staminaBarSprintSlot),
                     TachometerTemplate.Build(out hud.tachometer).Hidden())
-                .Spacing(Theme.tileGap).Size(TachometerTemplate.width, staminaBarHeight + Theme.tileGap + TachometerTemplate.height)
+                .Spacing(Theme.tileGap)
+                .Size(TachometerTemplate.width, staminaBarHeight + Theme.tileGap + TachometerTemplate.height)
                 .At(Anchor.bottomLeft, Theme.margin, 40).Untouchable(),
-            Area(sprintButton, TutorialTemplate.SprintHint(hud.tutorial)).Size(SprintButtonTemplate.size).At(Anchor.bottomRight, -20, 12),
+            Area(sprintButton, TutorialTemplate.SprintHint(hud.tutorial))
+                .Size(SprintButtonTemplate.size).At(Anchor.bottomRight, -20, 12),
             TopRow(hud));
 
         return Overlay(SortOrders.screens,
                 steering,
                 controls,
-                Area().Named("Countdown").Size(0).Over(Anchor.center, 0, 380).As(out hud.openningCountdownSpawnPoint),
+                Area().Named("Countdown").Size(0).Over(Anchor.center, 0, 440).As(out hud.openningCountdownSpawnPoint),
                 OutOfStaminaBanner(out hud.staminaManager.outOfStaminaAnimator))
             .Named("HUD").With(hud, new SafeArea { safeAreaTransform = controls.ui });
     }
@@ -70,7 +72,7 @@ static class RaceHud
     {
         var banner = Row(Icon("SadSmile1", 112), Figure("Out of stamina!").Tint(Color.white))
             .Named("OutOfStamina").On(alarmPanel)
-            .Padding(new Insets(28, 18, 44, 18 + Theme.buttonLip)).Spacing(Theme.gap).Over(Anchor.center, 0, 420).Untouchable();
+            .Padding(new Insets(28, 18, 44, 18 + Theme.buttonLip)).Spacing(Theme.gap).Over(Anchor.center, 0, 660).Untouchable();
         return banner.With(animator = ShownByTriggers(banner));
     }
 

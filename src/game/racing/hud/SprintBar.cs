@@ -14,7 +14,9 @@ public sealed class SprintBar : Component
 
     protected override void OnCreate() => racerPlayer = SprintManager.instance.racerPlayer;
 
-    protected override void OnStart() => speedRange = (slowestShare * racerPlayer.controller.maxSpeed, racerPlayer.controller.maxSpeed);
+    protected override void OnStart() =>
+        speedRange = (slowestShare * racerPlayer.controller.maxSpeed, racerPlayer.controller.maxSpeed);
 
-    protected override void OnUpdate() => slider.value = Maths.InverseLerp(speedRange.low, speedRange.high, racerPlayer.currentSpeed);
+    protected override void OnUpdate() =>
+        slider.value = Maths.InverseLerp(speedRange.low, speedRange.high, racerPlayer.currentSpeed);
 }

@@ -1,3 +1,4 @@
+using Art;
 using Engine.Animation;
 using Engine.Ui;
 
@@ -40,7 +41,7 @@ public sealed class SprintButton : Component, IPointerDown
 
         if (racerController.currentSpeed < racerController.maxSpeed - topSpeedMargin)
             HudText.Show("+speed", greenTextColor, fontSize, floatingTextSpawnPointSpeed);
-        HudText.Show("-stamina", redTextColor, fontSize, floatingTextSpawnPointStamina);
+        HudText.Show("-stamina", redTextColor, fontSize, floatingTextSpawnPointStamina, Sounds.sprintTap);
     }
 
     protected override void OnEnable()

@@ -4,7 +4,7 @@ using Shell;
 
 namespace Minigame;
 
-/// <summary>The look of <see cref="SprintButton"/>: a gold disc with a sprinter on it, in a ring that fills with the speed.</summary>
+/// <summary>The look of <see cref="SprintButton"/>: a sprinter on a gold disc, in a ring that fills with the speed.</summary>
 static class SprintButtonTemplate
 {
     /// <summary>The square that takes the taps.</summary>
@@ -26,9 +26,10 @@ static class SprintButtonTemplate
 
     public static Entity Build(out SprintButton button)
     {
-        button = new SprintButton { cyclistIconSprites = [.. Enumerable.Range(1, 3).Select(pose => Sprite.Named($"race-sprinter-{pose}"))] };
-        var disc = Column(Icon(side: 210).As(out button.cyclistImage), Title("Sprint")).On(face)
-            .Spacing(0).Aligned(Align.Center).Justified(Align.Center).Padding(new Insets(bottom: 28)).Size(discSize, discSize + 8);
+        var poses = Enumerable.Range(1, 3).Select(pose => Sprite.Named($"race-sprinter-{pose}"));
+        button = new SprintButton { cyclistIconSprites = [.. poses] };
+        var disc = Column(Icon(side: 210).As(out button.cyclistImage), Title("Sprint")).On(face).Spacing(0)
+            .Aligned(Align.Center).Justified(Align.Center).Padding(new Insets(bottom: 28)).Size(discSize, discSize + 8);
         var ripple = Icon(rippleRing, ringSize);
         var whole = Area(Disc(Theme.well.WithAlpha(0.45f), ringSize), SpeedRing(), ripple, disc);
 

@@ -28,15 +28,15 @@ static class StickTemplate
     public static Entity Demonstration(out UiTransform knob) =>
         Area(Groove(), Knob().With(Hand()).As(out knob)).Named("Demonstration").Size(0);
 
-    /// <summary>A hand whose fingertip is on its parent's centre.</summary>
-    public static Entity Hand(float side = 190) =>
-        Icon("race-hand", side).Named("Hand").Over(Anchor.center).Pivot(new Vector2(0.41f, 0.9f)).Rotated(18);
+    /// <summary>A hand whose fingertip is that far from its parent's centre.</summary>
+    public static Entity Hand(float x = 0, float y = 0) =>
+        Icon("race-hand", 150).Named("Hand").Over(Anchor.center, x, y).Pivot(new Vector2(0.41f, 0.9f)).Rotated(24);
 
-    static Entity Groove() => Box(groove, Arrow(Anchor.left, 30, -90), Arrow(Anchor.right, -30, 90))
+    static Entity Groove() => Box(groove, Arrow(Anchor.left, 60, -90), Arrow(Anchor.right, -60, 90))
         .Named("Groove").Size(2 * travel + knobSize + 24, knobSize + 24).Over(Anchor.center).Untouchable();
 
     static Entity Arrow(Vector2 side, float inset, float degrees) =>
-        Icon(Icons.chevron, 60).Tint(Theme.paper).Over(side, 2 * inset).Rotated(degrees);
+        Icon(Icons.chevron, 60).Tint(Theme.paper).Over(side, inset).Rotated(degrees);
 
     static Entity Knob() => Box(knobFace, Disc(Theme.coral, 48).Over(Anchor.center, 0, Theme.buttonLip / 2))
         .Named("Knob").Size(knobSize, knobSize + 4).Over(Anchor.center).Untouchable();

@@ -46,7 +46,8 @@ public sealed class Debriefing : Component
     {
         if (Scenes.active.name != SceneLoader.metaScene)
         {
-            Log.Error("Can't claim, meta level is not loaded yet! If this happens, consider putting some loading graphics there.");
+            Log.Error("Can't claim, meta level is not loaded yet! "
+                + "If this happens, consider putting some loading graphics there.");
             return;
         }
         if (resultPanel.visibility != Visibility.Shown)

@@ -13,6 +13,9 @@ static class ResultPanelTemplates
     const float closeSeconds = 0.4f, showSeconds = 0.8f, hideSeconds = 0.4f;
     const float firstItemAt = 0.15f, itemStagger = 0.09f;
     const float buttonWidth = 680;
+    const string offerText = "<sprite name=video> Watch ad  <color=#FFE45C>2x</color> ";
+    const string simulationTip = "Simulated race. Ride it yourself to decide the result!";
+    const string consolation = "A stronger team starts with more stamina.\nTrain your cyclists in the gym!";
 
     // Far enough to take either band off the tallest screen.
     const float bandTravel = 1700;
@@ -22,7 +25,7 @@ static class ResultPanelTemplates
     public static Entity Win(out WinPanel panel, Action claim, bool fullBackgroundAnimation = true)
     {
         panel = new WinPanel { fullBackgroundAnimation = fullBackgroundAnimation };
-        var offer = Button($"<sprite name=video> Watch ad  <color=#FFE45C>2x</color> {ResourceType.GOLD.Glyph()}", ButtonStyle.Purple)
+        var offer = Button(offerText + ResourceType.GOLD.Glyph(), ButtonStyle.Purple)
             .OnClick(panel.OnClickDoubleGoldAdReward).FontSize(Theme.nameSize).Size(buttonWidth, 120);
         return Build(panel, claim,
             sky: new Gradient(Color.Hex(0xFFDC70), Color.Hex(0xFFB02E)),
@@ -42,33 +45,37 @@ static class ResultPanelTemplates
             picture: Icon("race-flags", 350),
             title: Figure().As(out panel.finishedText),
             confetti: Area(),
-            extras: [],
+            extras: [Body(consolation).Tint(Theme.mist).Height(140)],
             offers: []).Named("LosePanel");
     }
 
     static Entity Build(
-        ResultPanel panel, Action claim, Gradient sky, Entity picture, Entity title, Entity confetti, Entity[] extras, Entity[] offers)
+        ResultPanel panel, Action claim, Gradient sky, Entity picture, Entity title, Entity confetti,
+        Entity[] extras, Entity[] offers)
     {
         panel.rewardTexts = new Label[2];
         Entity[] lines = [RewardLine(out panel.rewardTexts[0]), RewardLine(out panel.rewardTexts[1])];
-        var claimButton = Button("Claim", ButtonStyle.Green, claim).FontSize(Theme.titleSize).Size(buttonWidth, Theme.largeButtonHeight);
+        var claimButton = Button("Claim", ButtonStyle.Green, claim)
+            .FontSize(Theme.titleSize).Size(buttonWidth, Theme.largeButtonHeight);
         var hurry = new Button { transition = ControlTransition.None };
         hurry.clicked += panel.OnClickContinue;
 
         var root = Area(
             SlantedSky(sky).As(out panel.backgroundTop),
             Area(
+                confetti,
                 Above(
                     Spotlight(picture),
                     title.Tint(Theme.ink).MaxWidth(980),
-                    Caption("Simulated race. Ride it yourself for a better chance!").Tint(Theme.ink).As(out panel.tipText).Hidden()),
-                confetti).As(out Entity upper),
+                    Caption(simulationTip).Tint(Theme.ink).As(out panel.tipText).Hidden()))
+                .As(out Entity upper),
             Slant().As(out panel.backgroundBottom),
             Area().Named("Continue").With(new HitArea(), hurry),
             Ground([Spacer(), Column(lines).Spacing(Theme.tileGap), .. extras, Spacer(), .. offers, claimButton])
                 .Set<UiTransform>(ui => ui.offsetMin = ui.offsetMin with { Y = 2 * Theme.margin }).As(out Entity lower));
 
-        panel.animator = Animate(panel, upper.Group(), lower.Group(), picture, [title, .. lines, .. extras, .. offers, claimButton]);
+        Entity[] items = [title, .. lines, .. extras, .. offers, claimButton];
+        panel.animator = Animate(panel, upper.Group(), lower.Group(), picture, items);
         return root.Masked().With(panel, panel.animator);
     }
 
@@ -92,7 +99,8 @@ static class ResultPanelTemplates
         foreach (var (index, item) in items.Index())
         {
             var start = firstItemAt + index * itemStagger;
-            show.Tween(new Channel(Motions.Scale(item), rest: 1), 0, 1, Ease.OutBack, start, MathF.Min(start + Theme.popSeconds, showSeconds));
+            var end = MathF.Min(start + Theme.popSeconds, showSeconds);
+            show.Tween(new Channel(Motions.Scale(item), rest: 1), 0, 1, Ease.OutBack, start, end);
         }
         var hide = new Clip("Hide", hideSeconds).Hold(touch, 0)
             .Tween(content, 1, 0, end: Theme.closeSeconds / 2).Tween(parting, 0, 1, Ease.InQuad).AtEnd(panel.OnPanelHidden);

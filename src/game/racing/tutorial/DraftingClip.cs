@@ -6,7 +6,7 @@ using Shell;
 
 namespace Minigame;
 
-/// <summary>The lesson's film, seen from above: the rider ahead swerves, and a drag takes the player back into the wedge.</summary>
+/// <summary>The lesson's film: the rider ahead swerves, and a drag takes the player back into the wedge.</summary>
 sealed class DraftingClip : VideoClip
 {
     const float sceneHeight = 1060, roadWidth = 740;
@@ -63,7 +63,8 @@ sealed class DraftingClip : VideoClip
     }
 
     /// <summary>How hard the path turns aside, from -1 to 1.</summary>
-    static float Lean(Curve path, float time) => Maths.Clamp((path.Evaluate(time + 0.1f) - path.Evaluate(time - 0.1f)) / 110, -1, 1);
+    static float Lean(Curve path, float time) =>
+        Maths.Clamp((path.Evaluate(time + 0.1f) - path.Evaluate(time - 0.1f)) / 110, -1, 1);
 
     static Entity Strip(Color color, float width) => Box(color).Size(width, sceneHeight);
 

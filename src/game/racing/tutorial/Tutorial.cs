@@ -53,6 +53,9 @@ public sealed class Tutorial : Component
     /// <summary>The race stands still because of the tutorial.</summary>
     public bool isPaused { get; private set; }
 
+    // The race takes a moment to halt, in which the rider may still cross the sprint line or run out of stamina for good.
+    bool canLearn => racerPlayer is { phase: Phase.Follow, losingInvoked: false };
+
     bool isAboutToSprintOnEmpty =>
         MathF.Abs(sprintManager.playerStartSprintTrigger.transform.position.Z - racerPlayer.z) < lastChanceDistance
         && racerPlayer.stamina / racerPlayer.maxStamina < staminaForSprint;
@@ -103,20 +106,21 @@ public sealed class Tutorial : Component
         yield return Wait.While(() => racerPlayer.phase == Phase.Opening);
         followHint.SetActive(true);
 
-        // A rider who has run out can take no more stamina and no longer steers, so a lesson would only hold up the loss.
-        while (racerPlayer is { phase: Phase.Follow, losingInvoked: false })
+        while (canLearn)
         {
             followTimer -= Time.deltaTime;
             staminaBarTimer -= Time.deltaTime;
             if (staminaBarTimer < 0 || followTimer < 0)
                 yield return Wait.For(GraceLesson());
-            if (racerPlayer.phase == Phase.Follow && isAboutToSprintOnEmpty)
+            if (canLearn && isAboutToSprintOnEmpty)
                 yield return Wait.For(RewindLesson());
             yield return Wait.nextFrame;
         }
 
         followHint.SetActive(false);
-        if (!racerPlayer.losingInvoked)
+        if (racerPlayer.losingInvoked)
+            Unpause(unpausingDuration, 1);
+        else
             yield return Wait.For(GuideSprint());
     }
 
@@ -129,9 +133,7 @@ public sealed class Tutorial : Component
     IEnumerator<Wait> RewindLesson()
     {
         yield return Wait.For(StartLesson());
-
-        // The riders brake or coast over the line while the race eases to a halt; one who has crossed it sprints instead.
-        if (racerPlayer.phase == Phase.Follow)
+        if (canLearn)
             yield return Wait.For(Rewind());
         yield return Wait.For(FinishLesson(staminaBarRestartGracePeriod));
     }
@@ -167,7 +169,7 @@ public sealed class Tutorial : Component
     IEnumerator<Wait> FinishLesson(float staminaGrace)
     {
         racerPlayer.AddStaminaPercentage(staminaGift);
-        if (racerPlayer.phase == Phase.Follow)
+        if (canLearn)
         {
             foreach (var opponent in Racer.racers.OfType<RacerAI>())
                 opponent.ComputeAndSetStartOfEscapse();
@@ -178,7 +180,7 @@ public sealed class Tutorial : Component
         videoCamera.entity.SetActive(false);
         yield return Wait.For(FadeOverlay(to: 0));
 
-        sprintManager.virtualJoystick.ActiveJoystick(racerPlayer.phase == Phase.Follow);
+        sprintManager.virtualJoystick.ActiveJoystick(canLearn);
         followOverlay.catchesPointer = false;
         followHint.SetActive(true);
         RenewGrace(staminaGrace);

@@ -14,12 +14,13 @@ static class TutorialTemplate
     public static Entity Build(out Tutorial tutorial)
     {
         var camera = new Entity("Video camera").Add(new Camera { isOverlay = true, layers = RenderLayers.None });
-        tutorial = new Tutorial { videoCamera = camera, followVideo = new VideoPlayer(new DraftingClip()) { targetCamera = camera } };
+        var video = new VideoPlayer(new DraftingClip()) { targetCamera = camera };
+        tutorial = new Tutorial { videoCamera = camera, followVideo = video };
         var dusk = new Gradient(Theme.night.WithAlpha(0.72f), Theme.well.WithAlpha(0.86f));
         return Area(
                 DragHint().Hidden().As(out tutorial.followHint),
                 Box(Color.white).Named("Dusk").Shaded(dusk).As(out tutorial.followOverlay),
-                Area().Named("Video").Untouchable().With(tutorial.followVideo),
+                Area().Named("Video").Untouchable().With(video),
                 camera.entity)
             .Named("Tutorial").With(tutorial);
     }
@@ -27,8 +28,9 @@ static class TutorialTemplate
     /// <summary>Lies over the sprint button.</summary>
     public static Entity SprintHint(Tutorial tutorial)
     {
-        var hand = StickTemplate.Hand().Over(Anchor.center, 96, -20).Pivot(new Vector2(0.41f, 0.9f));
-        var tapping = new Clip("Tap", tapSeconds, loop: true).Drive(Motions.Scale(hand), phase => 0.85f + 0.25f * float.SinPi(phase));
+        var hand = StickTemplate.Hand(x: 112, y: 4);
+        var tapping = new Clip("Tap", tapSeconds, loop: true)
+            .Drive(Motions.Scale(hand), phase => 0.85f + 0.25f * float.SinPi(phase));
         return Icon().Named("SprintHint").As(out tutorial.sprintOverlay).Untouchable().Hidden()
             .With(Hint("<size=52>Tap to sprint!</size>\nEach tap costs stamina"), hand)
             .With(new ClipPlayer { clip = tapping, playOnStart = true, realTime = true });
@@ -36,10 +38,10 @@ static class TutorialTemplate
 
     static Entity DragHint()
     {
-        var stick = StickTemplate.Demonstration(out var knob).Over(Anchor.center, 0, -830);
+        var stick = StickTemplate.Demonstration(out var knob).Over(Anchor.center, 0, -815);
         var swaying = new Clip("Sway", swaySeconds, loop: true)
             .Drive(x => knob.shift = new Vector2(x, 0), phase => 0.6f * StickTemplate.travel * float.SinPi(2 * phase));
-        var bubble = Hint("<size=52>Drag left or right</size>\nStay in the blue slipstream").Over(Anchor.center, 0, 330);
+        var bubble = Hint("<size=52>Drag left or right</size>\nStay in the blue slipstream").Over(Anchor.center, 0, 200);
         return Area(bubble, stick).Named("DragHint").Untouchable().With(new Animator { realTime = true }.State(swaying));
     }
 }
