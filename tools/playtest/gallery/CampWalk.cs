@@ -7,6 +7,7 @@ static class CampWalk
     static async Task Walk(Player player)
     {
         await player.StartAtCamp();
+        await player.WaitUntil(() => Camping.WaitingBubbles().Count >= 3, seconds: 120);
         await player.WaitSeconds(2);
         await player.Screenshot("camp");
 

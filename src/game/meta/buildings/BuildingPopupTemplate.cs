@@ -14,7 +14,7 @@ static class BuildingPopupTemplate
             WindowHeader().As(out popup.headerText),
             WindowBody(
                 Disc(Theme.mist, 340, Icon(side: 280).As(out popup.icon)).AlignSelf(Align.Center),
-                Body().FontSize(38).As(out popup.descriptionText)),
+                Body().FontSize(38).Height(150).As(out popup.descriptionText)),
             WindowFooter(
                 Button("Upgrade", Theme.goldButton).OnClick(popup.OnClickUpgrade).As(out popup.upgradeButton),
                 Button("Visit", ButtonStyle.Green, popup.OnClickVisit)),

@@ -10,13 +10,14 @@ public static class CampBuildings
     static readonly Mesh flag = Mesh.From("Flag", mesh => mesh.Bright(Paint.marigold, Vector3.Zero, -Vector3.UnitY, new(1.7f, -0.5f, 0)));
     static readonly Mesh wheel = Mesh.From("Wheel", AddWheel);
     static readonly Mesh barbell = Mesh.From("Barbell", AddBarbell);
+    static readonly Mesh puff = Mesh.From("Smoke", mesh => mesh.Ball(Vector3.Zero, 0.5f, Paint.snow, 6, 3));
     static readonly Mesh mapPin = Mesh.From("Pin", AddMapPin);
 
     static readonly Shape clubhouse = new("Clubhouse", AddClubhouse), lookout = new("Lookout", AddLookout), gym = new("Gym", AddGym);
     static readonly Shape workshop = new("Workshop", AddWorkshop), shop = new("Shop", AddShop), board = new("Board", AddNoticeBoard);
 
     public static MeshRenderer Clubhouse() => clubhouse.Build().Wearing(flag, new(0, 7.9f, 1.2f), 2.2f,
-        (part, phase) => part.localEulerAngles = new(0, 24 * float.SinPi(2 * phase) + 8 * float.SinPi(6 * phase), 0));
+        (part, phase) => part.localEulerAngles = new(0, 24 * float.SinPi(2 * phase) + 8 * float.SinPi(6 * phase), 0)).Smoking(new(-1.3f, 6.1f, 0.8f));
 
     public static MeshRenderer Lookout() => lookout.Build().Wearing(mapPin, new(0, 7.5f, 0), 5,
         (part, phase) => part.localEulerAngles = new(0, 360 * phase, 0));
@@ -34,6 +35,20 @@ public static class CampBuildings
     static MeshRenderer Wearing(this MeshRenderer building, Mesh sign, Vector3 place, float seconds, Action<Transform, float> move)
     {
         building.transform.Part(sign, place).Looping(seconds, move);
+        return building;
+    }
+
+    static MeshRenderer Smoking(this MeshRenderer building, Vector3 chimney)
+    {
+        foreach (var lead in (ReadOnlySpan<float>)[0, 1 / 3f, 2 / 3f])
+        {
+            building.Wearing(puff, chimney, 5, (part, phase) =>
+            {
+                var age = (phase + lead) % 1;
+                part.localPosition = chimney + new Vector3(age * age * 0.9f, age * 2.8f, 0);
+                part.localScale = new Vector3(0.05f + float.SinPi(age));
+            });
+        }
         return building;
     }
 

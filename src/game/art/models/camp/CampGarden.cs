@@ -30,13 +30,13 @@ static class CampGarden
 
         var chance = new Chance(3);
         Plant(mesh, () => mesh.Bush(leaves.Shade(0.92f)),
-            [(415, 775, 1.2f), (735, 790, 1.1f), (118, 800, 1), (600, 1040, 1), (470, 1020, 0.9f), (380, 1720, 1.1f), (470, 1900, 1.3f)]);
+            [(410, 765, 1.2f), (690, 780, 1.1f), (118, 800, 1), (600, 1040, 1), (470, 1020, 0.9f), (345, 1725, 1.1f), (470, 1900, 1.3f)]);
         Plant(mesh, () => mesh.Rock(chance, Paint.stone),
-            [(462, 1385, 0.8f), (850, 1365, 0.9f), (790, 1505, 0.7f), (700, 1705, 1), (335, 830, 0.9f), (610, 1870, 1.4f)]);
+            [(462, 1385, 0.8f), (850, 1365, 0.9f), (790, 1505, 0.7f), (800, 1725, 1), (690, 1870, 1.4f)]);
         ReadOnlySpan<(float x, float y)> beds =
         [
-            (480, 1150), (600, 1160), (330, 1255), (770, 1275), (480, 1700), (610, 1715), (290, 1690), (800, 1680), (720, 845),
-            (410, 845), (640, 990), (530, 1530), (400, 1830), (720, 1890), (520, 2010),
+            (480, 1150), (600, 1160), (330, 1255), (770, 1275), (560, 1700), (270, 1680), (850, 1670), (790, 860),
+            (440, 858), (640, 990), (530, 1530), (400, 1830), (720, 1890), (520, 2010),
         ];
         foreach (var (x, y) in beds)
         {
@@ -50,8 +50,16 @@ static class CampGarden
 
         using (mesh.At(Ground(578, 1305), yaw: 168, scale: 0.72f))
             mesh.Jetty(6);
-        AddBunting(mesh, Ground(290, 800), Ground(425, 745));
-        AddBunting(mesh, Ground(700, 760), Ground(812, 790));
+        AddBunting(mesh, Ground(712, 750), Ground(806, 782));
+        AddBunting(mesh, Ground(318, 772), Ground(428, 735));
+        Plant(mesh, mesh.Sheep, [(352, 842, 1), (392, 822, 0.7f), (735, 842, 1), (560, 1930, 1.1f), (615, 1960, 0.8f)]);
+
+        var fans = 0;
+        foreach (var x in (ReadOnlySpan<float>)[440, 482, 640, 684, 726])
+        {
+            using var _ = mesh.At(Ground(x, 1708 + fans % 2 * 10), yaw: 180 + (560 - x) / 4, scale: 1.05f);
+            mesh.Spectator(++fans);
+        }
     }
 
     static void AddBunting(MeshBuilder mesh, Vector3 from, Vector3 to)

@@ -59,7 +59,7 @@ static class CampGrounds
 
     static void AddPaths(MeshBuilder mesh)
     {
-        Path(0.85f, Ground(520, 760), Ground(522, 830), Ground(535, 900));
+        Path(0.85f, Ground(520, 745), Ground(522, 830), Ground(535, 900));
         Path(0.45f, Ground(188, 790), Ground(215, 870), Ground(262, 950));
         Path(0.55f, Ground(540, 930), Ground(536, 1100), Ground(545, 1245), Ground(580, 1310));
         Path(0.5f, Ground(378, 1160), Ground(410, 1225), Ground(545, 1248), Ground(675, 1232), Ground(705, 1170));

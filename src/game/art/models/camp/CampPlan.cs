@@ -25,7 +25,7 @@ public static class CampPlan
     /// <summary>The middle of the road, anticlockwise.</summary>
     public static readonly Vector3[] loop = [.. Enumerable.Range(0, loopPoints).Select(i => LoopPoint(MathF.Tau * i / loopPoints))];
 
-    public static readonly Site clubhouse = new(Ground(530, 730), 14, 1.12f);
+    public static readonly Site clubhouse = new(Ground(530, 716), 14, 1.12f);
     public static readonly Site lookout = new(Ground(185, 775), -10, 1);
     public static readonly Site gym = new(Ground(362, 1125), -18, 0.98f);
     public static readonly Site workshop = new(Ground(722, 1135), 18, 0.98f);

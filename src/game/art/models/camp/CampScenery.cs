@@ -32,6 +32,7 @@ public static class CampScenery
     });
 
     static readonly Mesh sailboat = Mesh.From("Sailboat", mesh => mesh.Sailboat(Paint.coral, Paint.marigold));
+    static readonly Mesh ducks = Mesh.From("Ducks", AddDucks);
     static readonly Mesh cloud = Mesh.From("Cloud", mesh => mesh.Cloud(new Chance(2), Color.white, Color.Hex(0xE6F0FC)));
     static readonly Material vapour = new(Color.white) { fogginess = 0 };
 
@@ -42,7 +43,8 @@ public static class CampScenery
         root.Part(CampGrounds.meadow);
         root.Part(CampGrounds.mountains);
         root.Part(CampGarden.whole, castsShadow: true).simpleMesh = CampGarden.shadow;
-        root.Part(sailboat, castsShadow: true).Looping(46, Sail);
+        root.Part(sailboat, castsShadow: true).Looping(46, (boat, phase) => Float(boat, phase + 0.8f, 0.4f));
+        root.Part(ducks).Looping(70, (family, phase) => Float(family, phase + 0.52f, 0.82f));
         AddCloud(root, x: 500, y: 275, size: 3.6f, seconds: 170);
         AddCloud(root, x: 800, y: 205, size: 2, seconds: 240);
         AddCloud(root, x: 230, y: 40, size: 3, seconds: 200);
@@ -50,12 +52,23 @@ public static class CampScenery
         return root.entity;
     }
 
-    static void Sail(Transform boat, float phase)
+    static void Float(Transform swimmer, float turn, float reach)
     {
-        var (turn, reach) = (phase + 0.8f, 0.46f);
-        boat.localPosition = Lake(turn, reach);
-        boat.localRotation = Rotation.Looking(Lake(turn + 0.01f, reach) - boat.localPosition)
-            * Rotation.Euler(0, 0, 5 * float.SinPi(32 * phase));
+        swimmer.localPosition = Lake(turn, reach);
+        swimmer.localRotation = Rotation.Looking(Lake(turn + 0.01f, reach) - swimmer.localPosition)
+            * Rotation.Euler(0, 0, 5 * float.SinPi(32 * turn));
+    }
+
+    static void AddDucks(MeshBuilder mesh)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            using var _ = mesh.At(new(-0.08f * i * i, roadHeight, 0.5f - 0.62f * i), scale: i == 0 ? 1 : 0.62f);
+            var feathers = i == 0 ? Color.white : Paint.marigold;
+            mesh.Ball(Vector3.Zero, new(0.24f, 0.22f, 0.36f), [feathers], 6, 2, share: 0.5f);
+            mesh.Ball(new(0, 0.32f, 0.2f), 0.15f, feathers, 5, 3);
+            mesh.Rod(new(0, 0.31f, 0.3f), new(0, 0.29f, 0.5f), 0.07f, Paint.coral, 0, 3);
+        }
     }
 
     // It leaves the picture on the right and comes back on the left.

@@ -46,7 +46,7 @@ public sealed class CampCyclistsManager : Component
             playerData.levelCampChanged -= OnCampLevelChanged;
         if (value)
         {
-            if (!initialized || playerData != AccountManager.player)
+            if (!initialized)
                 Initialize();
             SetPlayerDataVariables();
             playerData.levelCampChanged += OnCampLevelChanged;
@@ -66,12 +66,6 @@ public sealed class CampCyclistsManager : Component
 
     void Initialize()
     {
-        // Whoever signs in next must not inherit the last player's rewards.
-        cyclistContainer.entity.DestroyChildren();
-        rewardButtonContainer.entity.DestroyChildren();
-        campCyclists.Clear();
-        (rewardCount, campLevel) = (0, -1);
-
         (gameDefinitions, playerData) = (DataManager.instance.gameDefinitions, AccountManager.player);
         (trackLength, trackTransform) = (waypoints.totalLength, trackMesh.transform);
         for (var i = 0; i < gameDefinitions.camp_items_max_at_once + spareRiders; i++)
@@ -195,6 +189,9 @@ public sealed class CampCyclistsManager : Component
             rewardCount = 0;
         }
 
+        // A camp that stood full over midnight has had no spawn to begin the new day's count.
+        if (lastSpawnWasBeforeToday)
+            playerData.camp_items_claimed = 0;
         playerData.camp_items_now_spawned = (short)rewardCount;
         playerData.camp_items_claimed++;
         if (wasFull)

@@ -1,0 +1,47 @@
+using Meta;
+using Shell;
+
+namespace Playtesting;
+
+/// <summary>Picking up what the camp gives away.</summary>
+public static class Camping
+{
+    /// <summary>The bubbles whose rewards have not been claimed.</summary>
+    public static List<CampRewardButton> WaitingBubbles() =>
+        [.. Scenes.FindAll<CampCyclist>().Where(rider => rider.state == CampCyclist.State.HasReward).Select(rider => rider.rewardButton)];
+
+    extension(Player player)
+    {
+        /// <summary>Taps a bubble that no other covers, once there is one.</summary>
+        public async Task ClaimCampReward(int times = 1)
+        {
+            CampRewardButton? bubble = null;
+            await player.WaitUntil(
+                () => (bubble = WaitingBubbles().Find(waiting => player.CanTap(waiting.entity))) is not null, what: "a rider's bubble");
+            await player.TapAt(Tapping.CenterOf(bubble!.entity), times);
+        }
+
+        /// <summary>Claims every reward that is out in the camp, and whatever those bring about. Returns how many there were.</summary>
+        public async Task<int> CollectCampRewards()
+        {
+            var count = 0;
+            for (; WaitingBubbles().Count > 0; count++)
+            {
+                await player.ClaimCampReward();
+                await player.ClaimRewards();
+            }
+            return count;
+        }
+
+        /// <summary>Watches the ad and takes the gift.</summary>
+        public async Task ClaimDailyReward()
+        {
+            await player.Tap("Daily reward");
+            await player.Tap("Watch Ad");
+            await player.WatchAd();
+            await player.Tap("Claim", within: (await player.WaitFor<Dialog>()).entity);
+            await player.WaitUntil(() => Scenes.Find<Dialog>() is null, what: "the daily reward's dialog to close");
+            await player.ClaimRewards();
+        }
+    }
+}
