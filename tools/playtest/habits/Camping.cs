@@ -1,3 +1,5 @@
+using Engine.Rendering;
+using Engine.Ui;
 using Meta;
 using Shell;
 
@@ -12,6 +14,15 @@ public static class Camping
 
     extension(Player player)
     {
+        /// <summary>Taps the middle of a building or the balloon, once no bubble is in front of it.</summary>
+        public async Task TapModel(Component model)
+        {
+            await player.WaitUntil(() => Pointer.HitAt(Middle()) == model.entity, what: $"{model.entity} to be within reach");
+            await player.TapAt(Middle());
+
+            Vector2 Middle() => Camera.main!.WorldToScreenPoint(model.Require<MeshRenderer>().bounds.center).AsVector2();
+        }
+
         /// <summary>Taps a bubble that no other covers, once there is one.</summary>
         public async Task ClaimCampReward(int times = 1)
         {

@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Text;
 using Engine.Ui;
 using Shell;
+using Teams;
 
 namespace Meta;
 
@@ -46,6 +47,7 @@ public sealed class BuildingPopup : AbstractPopup
     {
         var upgrade = screenType switch
         {
+            ScreenType.Merge => MergeScreen.UpgradeMerge(),
             _ => Task.FromResult(false),
         };
         if (await upgrade)

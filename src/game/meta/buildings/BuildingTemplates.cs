@@ -10,18 +10,20 @@ namespace Meta;
 /// <summary>What each building of the camp is called and leads to, and the sign that says so.</summary>
 static class BuildingTemplates
 {
-    static readonly BoxSprite signFace = Theme.paperButton.Round().style with { lip = new(6, Theme.sand), shadow = Theme.shadow };
+    // Dark, so that the riders' white bubbles stand out from the signs.
+    static readonly BoxSprite signFace =
+        new BoxStyle(Corners.round, Theme.tarn) { rim = new(3, Theme.lake), lip = new(6, Theme.night), shadow = Theme.shadow };
 
     public static void AddAll(Entity scenery, Entity signs, Camera camera)
     {
         Add(CampBuildings.Clubhouse(), CampPlan.clubhouse, Leading(ScreenType.Camp, "building-camp", ""), player => player.level_camp);
         Add(CampBuildings.Lookout(), CampPlan.lookout, Leading(ScreenType.Roadmap, "building-roadmap",
-            "Pick the next track and send your team out to race. Upgrades make room for a bigger team and richer prizes."),
+            "Pick the next track and send your team out to race. Upgrades let more cyclists start together."),
             player => player.level_roadmap);
         Add(CampBuildings.Gym(), CampPlan.gym, Leading(ScreenType.Gym, "building-gym",
-            "Train your cyclists and recruit new ones. Upgrades make room for more of them."), player => player.level_gym);
+            "Train your cyclists and recruit new ones. Upgrades make training cheaper and the team bigger."), player => player.level_gym);
         Add(CampBuildings.Workshop(), CampPlan.workshop, Leading(ScreenType.Merge, "building-merge",
-            "Merge two items of a kind into a better one, and cash in the best. Upgrades enlarge the board."),
+            "Merge two items of a kind into a better one, and cash in the best. Upgrades add slots and raise the rewards."),
             player => player.level_merge);
         Add(CampBuildings.Shop(), CampPlan.shop, Leading(ScreenType.Shop, "building-shop",
             "Trade for gold, gems, energy and upgraders."), readLevel: null);
@@ -54,7 +56,7 @@ static class BuildingTemplates
     static Entity Sign(ClickableBuilding building, BuildingSign sign)
     {
         var level = Row(Strong().FontSize(Theme.captionSize).As(out sign.levelText))
-            .On(Theme.tarn, Corners.round).Padding(10, 0).Height(44).MinWidth(44);
+            .On(Theme.marigold, Corners.round).Padding(10, 0).Height(44).MinWidth(44);
         level.SetActive(building.upgradable);
         return Button(signFace, Row(Strong($"{building._redirectTo}").FontSize(32), level).Spacing(10))
             .Named($"{building._redirectTo} sign").Padding(new Insets(22, 0, building.upgradable ? 8 : 22, 6)).Height(64)
