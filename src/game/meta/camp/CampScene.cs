@@ -23,7 +23,7 @@ static class CampScene
             _waypoints = new WaypointList(),
             riderTemplate = CampCyclistTemplate.Build,
             cyclistContainer = new Entity("Riders").Hidden().transform,
-            offsetFromRoadCenter = 0.1f,
+            offsetFromRoadCenter = 0,
             rewardButtonContainer = Area().Named("Bubbles").Hidden().ui,
             campCamera = rig.campCamera,
         };

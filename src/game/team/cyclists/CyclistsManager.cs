@@ -15,7 +15,7 @@ public class CyclistsManager
     static readonly SkillType[] firstTeamSkills = [SkillType.POWER_TRAIN, SkillType.TEAM_PLAYER];
     static readonly SkillType[] firstProspectSkills = [SkillType.TEAM_PLAYER, SkillType.POWER_TRAIN, SkillType.GOLD_DIGGER];
 
-    CyclistsManager() => CheckNewProspectsAvailability().Forget();
+    CyclistsManager() => Routine.Start(CheckNewProspectsAvailability());
 
     public event Action<bool>? newProspectsAvailabilityChanged;
 
@@ -123,12 +123,12 @@ public class CyclistsManager
         }
     }
 
-    async Task CheckNewProspectsAvailability()
+    IEnumerator<Wait> CheckNewProspectsAvailability()
     {
         var available = AreNewProspectsAvailable();
         while (true)
         {
-            await Wait.RealSeconds(1);
+            yield return Wait.RealSeconds(1);
             if (available == AreNewProspectsAvailable())
                 continue;
             available = !available;

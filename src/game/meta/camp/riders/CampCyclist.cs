@@ -35,6 +35,9 @@ public sealed class CampCyclist : Component
     public CampRewardButton rewardButton { get; private set; } = null!;
     public float currentSpeed { get; private set; }
 
+    /// <summary>The share of its speed that it gives up, to let a gap open ahead.</summary>
+    public float holdingBack { get; set; }
+
     // Not kept, because the window may be resized.
     Rect buttonRect => buttonContainer.rect;
 
@@ -96,7 +99,7 @@ public sealed class CampCyclist : Component
 
     protected override void OnUpdate()
     {
-        travelledDistance += currentSpeed * Time.deltaTime;
+        travelledDistance += currentSpeed * (1 - holdingBack) * Time.deltaTime;
         if (travelledDistance > trackLength)
             travelledDistance -= trackLength;
         UpdatePosition(travelledDistance, smoothing: true);

@@ -26,6 +26,7 @@ public sealed class CampCyclistsManager : Component
     readonly List<CampCyclist> campCyclists = [];
     bool initialized;
     float trackLength;
+    float lastStart = Chance.looks.Value();
     Transform trackTransform = null!;
     GameDefinitions gameDefinitions = null!;
     PlayerData playerData = null!;
@@ -96,8 +97,10 @@ public sealed class CampCyclistsManager : Component
 
     CampCyclist SpawnCampCyclist()
     {
+        // Golden steps from a chance beginning never put two riders on one spot, however many follow.
+        lastStart = (lastStart + 0.618f) % 1;
         var rider = riderTemplate();
-        rider.Initialize(CalculatePositionWaypointTrack, trackLength, Chance.looks.Value() * trackLength, rewardButtonContainer, campCamera);
+        rider.Initialize(CalculatePositionWaypointTrack, trackLength, lastStart * trackLength, rewardButtonContainer, campCamera);
         rider.claimRewardClicked += ClaimReward;
         rider.entity.Spawn(cyclistContainer);
         campCyclists.Add(rider);

@@ -2,34 +2,38 @@ using Art;
 
 namespace Meta;
 
-/// <summary>How a camp rider looks on the road: it pedals to suit its speed, and swerves round whoever is in its way.</summary>
+/// <summary>
+/// How a camp rider behaves on the road. It pedals to suit its speed, keeps to the outer lane while it dawdles, and drops back
+/// from a rider of its own pace, so that neither riders nor their bubbles hide each other for long.
+/// </summary>
 public sealed class RidingStyle(CampCyclist rider, CyclistModel model) : Component
 {
-    const float widestSwerve = 1, elbowRoom = 1.15f, lookAhead = 5.5f, swerveSpeed = 1.6f, homingSpeed = 0.15f;
+    const float slowLane = 0.8f, fastLane = -0.55f, sprintLane = 0.1f, swerveSeconds = 0.5f;
+    const float wantedGap = 8, closeGap = 5, mostHeldBack = 0.6f;
 
-    /// <summary>How far to the right of its line it rides.</summary>
-    float swerve = Chance.looks.Range(-0.3f, 0.3f);
+    float lane = fastLane, swerveSpeed;
 
     protected override void OnUpdate()
     {
+        var sprint = Maths.InverseLerp(rider.freeSpeed, rider.sprintSpeed, rider.currentSpeed);
+        model.SetSprint(sprint);
         model.SetCadence(0.4f + 0.6f * rider.currentSpeed / rider.freeSpeed);
-        model.SetSprint(Maths.InverseLerp(rider.freeSpeed, rider.sprintSpeed, rider.currentSpeed));
+        rider.holdingBack = mostHeldBack * Maths.InverseLerp(wantedGap, closeGap, GapAhead());
 
-        var drift = -swerve * homingSpeed;
-        foreach (var other in transform.parent!.children)
-        {
-            if (other != transform && other.entity.Get<RidingStyle>() is { } neighbour)
-                drift += PushFrom(neighbour) * swerveSpeed;
-        }
-        swerve = Maths.Clamp(swerve + drift * Time.deltaTime, -widestSwerve, widestSwerve);
-        model.transform.localPosition = new Vector3(swerve, CampPlan.roadHeight, 0);
+        var wantedLane = rider.currentSpeed < rider.freeSpeed ? slowLane : Maths.Lerp(fastLane, sprintLane, sprint);
+        lane = Maths.SmoothDamp(lane, wantedLane, ref swerveSpeed, swerveSeconds, Time.deltaTime);
+        model.transform.localPosition = new Vector3(lane, CampPlan.roadHeight, 0);
     }
 
-    float PushFrom(RidingStyle neighbour)
+    float GapAhead()
     {
-        if (Vector3.Distance(transform.position, neighbour.transform.position) > lookAhead)
-            return 0;
-        var apart = swerve - neighbour.swerve;
-        return MathF.CopySign(MathF.Sqrt(Maths.InverseLerp(elbowRoom, 0, MathF.Abs(apart))), apart);
+        var gap = wantedGap;
+        foreach (var other in transform.parent!.children)
+        {
+            var way = other.position - transform.position;
+            if (other.entity.Get<CampCyclist>()?.currentSpeed == rider.currentSpeed && Vector3.Dot(way, transform.forward) > 0)
+                gap = MathF.Min(gap, way.Length());
+        }
+        return gap;
     }
 }
