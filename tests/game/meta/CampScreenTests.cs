@@ -1,6 +1,7 @@
 using Backend;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.Ui;
 using Meta;
 using Playtesting;
@@ -77,6 +78,34 @@ public sealed class CampScreenTests
         rows.RemoveAll(row => row.level == 3);
         await player.Tap("Camp sign");
         await player.WaitFor("Maximum level reached");
+    });
+
+    [Fact]
+    public Task The_players_place_is_read_anew_on_each_return_and_coloured_by_its_rank() => Run(async player =>
+    {
+        var line = Line.Tap();
+        player.StartGame();
+        await player.StartAtCamp();
+        Assert.True(player.Sees("#1"));
+
+        foreach (var order in (int[])[9, 10, 499, 9999, 10000])
+        {
+            line.Answer("player_get_leaderboard", $$"""
+                { "data": { "player_get_leaderboard_authorized2":
+                    [{ "id_user": "{{AccountManager.instance.localAccount!.id_user}}", "name": "Me", "order": {{order}} }] } }
+                """);
+            await player.GoTo(ScreenType.Merge);
+            player.clock.Jump(TimeSpan.FromMinutes(4));
+            await player.GoTo(ScreenType.Camp);
+
+            var place = Scenes.Find<CampLeaderboardPlace>(includeInactive: true)!;
+            Assert.Equal(order < 10000, player.Sees($"#{order}"));
+            if (order < 10000)
+            {
+                var medal = order switch { 9 => place.goldColor, 10 => place.silverColor, 499 => place.bronzeColor, _ => place.restColor };
+                Assert.Equal(medal, place.Require<Label>().color);
+            }
+        }
     });
 
     [Fact]

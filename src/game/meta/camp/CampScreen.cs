@@ -60,6 +60,8 @@ public sealed class CampScreen : ScreenBase
 
     public Task OnClickSettings() => SettingsPopup.Show();
 
+    public void OnClickLeaderboard() => ScreenManager.instance?.ActivateScreen(ScreenType.Shop);
+
     protected override void OnCreate()
     {
         cameraController = Scenes.Find<CampCameraController>(includeInactive: true);

@@ -64,6 +64,7 @@ public static class Theme
     public static readonly BoxSprite redButton = Key(0xC42F3B, 0xAC2433, rim: 0xFF8A84, lip: 0x701524);
     public static readonly BoxSprite disabledButton = Key(0xD5DBDF, 0xC9D1D7, rim: 0xE9EDEF, lip: 0x9DA9B3);
     public static readonly BoxSprite paperButton = Key(0xFFF8E9, 0xF5E9CE, rim: 0xFFFFFF, lip: 0xD0B988);
+    public static readonly BoxSprite raisedPaperButton = paperButton.style with { shadow = shadow };
     public static readonly BoxSprite goldButton = Key(0xFFD055, 0xFFB52E, rim: 0xFFEBAA, lip: 0xC9820F);
 
     public static BoxSprite Face(ButtonStyle style) => style switch

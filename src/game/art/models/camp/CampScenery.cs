@@ -46,7 +46,9 @@ public static class CampScenery
         root.Part(sailboat, castsShadow: true).Looping(46, (boat, phase) => Float(boat, phase + 0.8f, 0.4f));
         root.Part(ducks).Looping(70, (family, phase) => Float(family, phase + 0.52f, 0.82f));
         AddCloud(root, x: 500, y: 275, size: 3.6f, seconds: 170);
+        AddCloud(root, x: 1260, y: 300, size: 3, seconds: 170);
         AddCloud(root, x: 800, y: 205, size: 2, seconds: 240);
+        AddCloud(root, x: 40, y: 220, size: 2.3f, seconds: 240);
         AddCloud(root, x: 230, y: 40, size: 3, seconds: 200);
         AddCloud(root, x: 820, y: -50, size: 4.2f, seconds: 150);
         return root.entity;

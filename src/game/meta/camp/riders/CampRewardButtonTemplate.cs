@@ -27,7 +27,7 @@ static class CampRewardButtonTemplate
                 Icon(side: 76).As(out button.icon).As(out button.rewardAnimationOrigin),
                 Strong().FontSize(36).Wrapping().MaxWidth(180).As(out button.rewardText))
             .On(Theme.bubble).Spacing(Theme.smallGap).Padding(new Insets(16, 12, 22, 12))
-            .At(Anchor.bottom, 0, tailHeight).With(new KeptInView { widestShift = 70 });
+            .At(Anchor.bottom, 0, tailHeight).With(new KeptInView());
         var bubble = Area(body, Icon(Icons.bubbleTail).Size(48, 28).At(Anchor.bottom)).Pivot(Anchor.bottom).Bobbing();
         var reach = Area().With(new HitArea()).Fill(new Insets(-60, -20, -60, -100));
         var root = Area(reach, bubble).Named("Reward bubble").Size(80, 125).At(Anchor.bottomLeft).Pivot(Anchor.bottom);

@@ -8,7 +8,6 @@ public static class Buttons
 {
     static readonly BoxSprite closeFace =
         Theme.redButton.Round().style with { lip = Theme.redButton.style.lip with { width = 8 } };
-    static readonly BoxSprite raisedPaper = Theme.paperButton.style with { shadow = Theme.shadow };
 
     public static Entity Button(string text, ButtonStyle style = ButtonStyle.Green, Action? handler = null) =>
         Button(text, Theme.Face(style), handler);
@@ -28,13 +27,13 @@ public static class Buttons
 
     /// <summary>A square cream button with a coloured icon.</summary>
     public static Entity IconButton(Sprite icon, Action? handler = null, BoxSprite? face = null) =>
-        Button(face ?? raisedPaper, Icon(icon).Flex()).Named(icon.name).Padding(new Insets(18, 14, 18, 14 + Theme.buttonLip))
+        Button(face ?? Theme.raisedPaperButton, Icon(icon).Flex()).Named(icon.name).Padding(new Insets(18, 14, 18, 14 + Theme.buttonLip))
             .Size(Theme.iconButtonSize).OnClick(handler);
 
     /// <summary>Likewise with one of the white sprites.</summary>
     public static Entity GlyphButton(
         Sprite glyph, Action? handler = null, BoxSprite? face = null, float side = Theme.iconButtonSize) =>
-        Button(face ?? raisedPaper, Glyph(glyph, side / 2)).Named(glyph.name).Size(side).OnClick(handler);
+        Button(face ?? Theme.raisedPaperButton, Glyph(glyph, side / 2)).Named(glyph.name).Size(side).OnClick(handler);
 
     public static Entity BackButton(Action? handler = null) => GlyphButton(Icons.back, handler).Named("Back");
 
