@@ -1,3 +1,5 @@
+using Meta;
+
 namespace Playtesting;
 
 /// <summary>The home screen and what opens from it.</summary>
@@ -7,8 +9,9 @@ static class CampWalk
     static async Task Walk(Player player)
     {
         await player.StartAtCamp();
-        await player.WaitUntil(() => Camping.WaitingBubbles().Count >= 3, seconds: 120);
-        await player.WaitSeconds(2);
+        await player.WaitUntil(() => Camping.WaitingBubbles().Count >= 2, seconds: 120);
+        await player.WaitSeconds(1);
+        await player.WaitUntil(() => Scenes.FindAll<BuildingSign>().All(sign => player.CanTap(sign.entity)));
         await player.Screenshot("camp");
 
         await player.Tap("Gym sign");
