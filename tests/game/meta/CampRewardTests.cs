@@ -68,7 +68,7 @@ public sealed class CampRewardTests
 
     [Theory]
     [InlineData(0), InlineData(5)]
-    public Task A_double_tap_pays_once_and_energy_turns_to_gold_for_a_player_who_is_full_of_it(int spent) => Playtest.Run(async player =>
+    public Task A_double_tap_pays_once_and_energy_turns_to_gold_at_a_full_store(int spent) => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
         await player.Spend(ResourceType.ENERGY, spent);
@@ -80,14 +80,15 @@ public sealed class CampRewardTests
         await player.ClaimCampReward(times: 2);
         await player.AssertServerAgrees();
 
-        Assert.Equal(spent == 0 ? (gold + balance.merge_camp_gold_amount, energy) : (gold, energy + 1), (state.gold, state.energy));
+        Assert.Equal(
+            spent == 0 ? (gold + balance.merge_camp_gold_amount, energy) : (gold, energy + 1), (state.gold, state.energy));
         Assert.Equal(1, state.campItemPicker);
         await player.WaitUntil(() => rider.currentSpeed == rider.sprintSpeed);
         await player.WaitUntil(() => rider is { state: CampCyclist.State.Free } && rider.currentSpeed == rider.freeSpeed);
     });
 
     [Fact]
-    public Task Leaving_in_the_middle_of_a_claim_frees_the_rider_and_those_with_rewards_dawdle_on_return() => Playtest.Run(async player =>
+    public Task Leaving_during_a_claim_frees_the_rider_and_the_others_dawdle_on_return() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
         await ReturnAfter(player, TimeSpan.FromHours(1));
@@ -97,7 +98,8 @@ public sealed class CampRewardTests
         var riders = Scenes.FindAll<CampCyclist>();
         Assert.Equal(balance.camp_items_max_at_once - 1, riders.Count(rider => rider.state != CampCyclist.State.Free));
         await player.WaitSeconds(2);
-        Assert.All(riders, rider => Assert.Equal(rider.reward is null ? rider.freeSpeed : rider.hasRewardSpeed, rider.currentSpeed));
+        Assert.All(riders,
+            rider => Assert.Equal(rider.reward is null ? rider.freeSpeed : rider.hasRewardSpeed, rider.currentSpeed));
         await AssertScheduleAgrees(player);
     });
 

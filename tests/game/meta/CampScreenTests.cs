@@ -88,7 +88,15 @@ public sealed class CampScreenTests
         await player.StartAtCamp();
         Assert.True(player.Sees("#1"));
 
-        foreach (var order in (int[])[9, 10, 499, 9999, 10000])
+        var place = Scenes.Find<CampLeaderboardPlace>()!;
+        var medals = new Dictionary<int, Color>
+        {
+            [9] = place.goldColor,
+            [10] = place.silverColor,
+            [499] = place.bronzeColor,
+            [9999] = place.restColor,
+        };
+        foreach (var order in medals.Keys.Append(10000))
         {
             line.Answer("player_get_leaderboard", $$"""
                 { "data": { "player_get_leaderboard_authorized2":
@@ -98,13 +106,10 @@ public sealed class CampScreenTests
             player.clock.Jump(TimeSpan.FromMinutes(4));
             await player.GoTo(ScreenType.Camp);
 
-            var place = Scenes.Find<CampLeaderboardPlace>(includeInactive: true)!;
+            place = Scenes.Find<CampLeaderboardPlace>(includeInactive: true)!;
             Assert.Equal(order < 10000, player.Sees($"#{order}"));
-            if (order < 10000)
-            {
-                var medal = order switch { 9 => place.goldColor, 10 => place.silverColor, 499 => place.bronzeColor, _ => place.restColor };
+            if (medals.TryGetValue(order, out var medal))
                 Assert.Equal(medal, place.Require<Label>().color);
-            }
         }
     });
 

@@ -9,8 +9,8 @@ namespace Playtesting;
 public static class Camping
 {
     /// <summary>The bubbles whose rewards have not been claimed.</summary>
-    public static List<CampRewardButton> WaitingBubbles() =>
-        [.. Scenes.FindAll<CampCyclist>().Where(rider => rider.state == CampCyclist.State.HasReward).Select(rider => rider.rewardButton)];
+    public static List<CampRewardButton> WaitingBubbles() => Scenes.FindAll<CampCyclist>()
+        .FindAll(rider => rider.state == CampCyclist.State.HasReward).ConvertAll(rider => rider.rewardButton);
 
     extension(Player player)
     {
@@ -26,13 +26,13 @@ public static class Camping
         /// <summary>Taps a bubble that no other covers, once there is one.</summary>
         public async Task ClaimCampReward(int times = 1)
         {
-            CampRewardButton? bubble = null;
-            await player.WaitUntil(
-                () => (bubble = WaitingBubbles().Find(waiting => player.CanTap(waiting.entity))) is not null, what: "a rider's bubble");
-            await player.TapAt(Tapping.CenterOf(bubble!.entity), times);
+            await player.WaitUntil(() => InReach() is not null, what: "a rider's bubble");
+            await player.TapAt(Tapping.CenterOf(InReach()!.entity), times);
+
+            CampRewardButton? InReach() => WaitingBubbles().Find(bubble => player.CanTap(bubble.entity));
         }
 
-        /// <summary>Claims every reward that is out in the camp, and whatever those bring about. Returns how many there were.</summary>
+        /// <summary>Claims and counts every reward that is out in the camp, and takes whatever those bring about.</summary>
         public async Task<int> CollectCampRewards()
         {
             var count = 0;

@@ -25,7 +25,8 @@ public sealed class BuildingBounce : Component, IHoverable, IPointerDown, IPoint
 
     protected override void OnUpdate()
     {
-        size = Maths.SmoothDamp(size, isPressed ? pressedSize : isHovered ? hoveredSize : 1, ref speed, settleSeconds, Time.realDeltaTime);
+        var wanted = isPressed ? pressedSize : isHovered ? hoveredSize : 1;
+        size = Maths.SmoothDamp(size, wanted, ref speed, settleSeconds, Time.realDeltaTime);
         transform.localScale = restingScale * size;
     }
 }

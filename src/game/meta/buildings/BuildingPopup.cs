@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Text;
 using Engine.Ui;
 using Shell;
@@ -7,11 +6,10 @@ using Teams;
 namespace Meta;
 
 /// <summary>Tells what a building is for, and offers to visit or upgrade it.</summary>
-public sealed class BuildingPopup : AbstractPopup
+public sealed class BuildingPopup : AnimatedPopup
 {
     public const string templatePath = "Popups/BuildingPopup";
 
-    public Animator animator = null!;
     public Image icon = null!;
     public Label headerText = null!;
     public Label descriptionText = null!;
@@ -52,19 +50,5 @@ public sealed class BuildingPopup : AbstractPopup
         };
         if (await upgrade)
             FloatingText.ShowUpgraded("Upgraded", new Color(0, 1, 0), 60, Vector3.Zero, transform);
-    }
-
-    public override void OnClickClose()
-    {
-        if (state != PopupState.Opened)
-            return;
-        state = PopupState.Closing;
-        animator.SetTrigger(closeTrigger);
-    }
-
-    public void OnAnimEventFinishClosing()
-    {
-        state = PopupState.Closed;
-        entity.Destroy();
     }
 }

@@ -16,12 +16,14 @@ static class BuildingTemplates
 
     public static void AddAll(Entity scenery, Entity signs, Camera camera)
     {
-        Add(CampBuildings.Clubhouse(), CampPlan.clubhouse, Leading(ScreenType.Camp, "building-camp", ""), player => player.level_camp);
+        Add(CampBuildings.Clubhouse(), CampPlan.clubhouse, Leading(ScreenType.Camp, "building-camp", ""),
+            player => player.level_camp);
         Add(CampBuildings.Lookout(), CampPlan.lookout, Leading(ScreenType.Roadmap, "building-roadmap",
             "Pick the next track and send your team out to race. Upgrades let more cyclists start together."),
             player => player.level_roadmap);
         Add(CampBuildings.Gym(), CampPlan.gym, Leading(ScreenType.Gym, "building-gym",
-            "Train your cyclists and recruit new ones. Upgrades make training cheaper and the team bigger."), player => player.level_gym);
+            "Train your cyclists and recruit new ones. Upgrades make training cheaper and the team bigger."),
+                player => player.level_gym);
         Add(CampBuildings.Workshop(), CampPlan.workshop, Leading(ScreenType.Merge, "building-merge",
             "Merge two items of a kind into a better one, and cash in the best. Upgrades add slots and raise the rewards."),
             player => player.level_merge);
@@ -49,7 +51,8 @@ static class BuildingTemplates
     static Entity Place(MeshRenderer model, CampPlan.Site site, ClickableBuilding building)
     {
         var (transform, bounds) = (model.transform, model.mesh!.bounds);
-        (transform.localPosition, transform.localEulerAngles, transform.localScale) = (site.position, new(0, site.yaw, 0), new(site.scale));
+        (transform.localPosition, transform.localEulerAngles, transform.localScale) =
+            (site.position, new(0, site.yaw, 0), new(site.scale));
         return model.entity.With(building, new BuildingBounce(), new BoxCollider { center = bounds.center, size = bounds.size });
     }
 

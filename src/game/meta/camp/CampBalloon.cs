@@ -33,7 +33,9 @@ public sealed class CampBalloon : Component, IPointerDown
     {
         var sandbag = sandbagTemplate();
         sandbag.transform.position = transform.position;
-        sandbag.Get<Body>()?.velocity += new Vector3(Chance.looks.Range(-maxThrow, maxThrow), 0, Chance.looks.Range(-maxThrow, maxThrow));
+        sandbag.Get<Body>()?.velocity += new Vector3(Throw(), 0, Throw());
         sandbag.Spawn().Destroy(sandbagSeconds);
+
+        static float Throw() => Chance.looks.Range(-maxThrow, maxThrow);
     }
 }

@@ -1,6 +1,5 @@
 using Art;
 using Engine.Animation;
-using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 
@@ -15,9 +14,10 @@ static class CampBalloonTemplate
     public static Entity Build()
     {
         var root = new Entity("Balloon");
-        var balloon = new CampBalloon { sandbagTemplate = Sandbag, audioSource = new AudioSource { clip = Sounds.balloonBurner } };
+        var balloon = new CampBalloon { sandbagTemplate = Sandbag, audioSource = new() { clip = Sounds.balloonBurner } };
         var progress = 0f;
-        var tour = new Clip(tourState, tourSeconds).Tween(value => progress = value, 0, 1, Ease.InOutSine).AtEnd(balloon.ResetTrigger);
+        var tour = new Clip(tourState, tourSeconds).Tween(value => progress = value, 0, 1, Ease.InOutSine)
+            .AtEnd(balloon.ResetTrigger);
         var bob = new Clip("Bob", bobSeconds, loop: true).Drive(Place, phase => 0.3f * float.SinPi(2 * phase));
         balloon.animator = new Animator()
             .State(new Clip(CampBalloon.IDLE_STATE).Hold(value => progress = value, 0))

@@ -27,7 +27,8 @@ static class CampScreenTemplate
             bronzeColor = Color.Hex(0xF0A868),
             restColor = Theme.paper,
         };
-        return Button(Theme.raisedPaperButton, Row(Icon(Icons.trophy, 82), Pill(Strong().With(place)).As(out place.plate)).Spacing(10))
+        var plate = Pill(Strong().With(place)).As(out place.plate);
+        return Button(Theme.raisedPaperButton, Row(Icon(Icons.trophy, 82), plate).Spacing(10))
             .Named("Leaderboard").Padding(new Insets(19, 0, 19, Theme.buttonLip)).Height(Theme.iconButtonSize);
     }
 }

@@ -1,13 +1,11 @@
-using Engine.Animation;
 using Engine.Text;
 using Engine.Ui;
 
 namespace Shell;
 
 /// <summary>Sound and music, the player's name and id, and the ways to rename, sign in and log out.</summary>
-public sealed class SettingsPopup : AbstractPopup
+public sealed class SettingsPopup : AnimatedPopup
 {
-    public Animator animator = null!;
     public Toggle gdTestToggle = null!;
     public TextField userIdSelectableText = null!;
     public Label userNameText = null!;
@@ -66,20 +64,6 @@ public sealed class SettingsPopup : AbstractPopup
     public void OnClickChangeName() => LeaveFor(ScreenType.Username);
 
     public void OnClickLogIn() => LeaveFor(ScreenType.Login);
-
-    public override void OnClickClose()
-    {
-        if (state != PopupState.Opened)
-            return;
-        state = PopupState.Closing;
-        animator.SetTrigger(closeTrigger);
-    }
-
-    public void OnAnimEventFinishClosing()
-    {
-        state = PopupState.Closed;
-        entity.Destroy();
-    }
 
     void LeaveFor(ScreenType screen)
     {

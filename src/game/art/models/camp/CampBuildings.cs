@@ -7,17 +7,20 @@ public static class CampBuildings
 {
     static readonly Color plaster = Color.Hex(0xFFE9BE), timber = Color.Hex(0xF0B678), darkGlass = Color.Hex(0x35607C);
 
-    static readonly Mesh flag = Mesh.From("Flag", mesh => mesh.Bright(Paint.marigold, Vector3.Zero, -Vector3.UnitY, new(1.7f, -0.5f, 0)));
+    static readonly Mesh flag =
+        Mesh.From("Flag", mesh => mesh.Bright(Paint.marigold, Vector3.Zero, -Vector3.UnitY, new(1.7f, -0.5f, 0)));
     static readonly Mesh wheel = Mesh.From("Wheel", AddWheel);
     static readonly Mesh barbell = Mesh.From("Barbell", AddBarbell);
     static readonly Mesh puff = Mesh.From("Smoke", mesh => mesh.Ball(Vector3.Zero, 0.5f, Paint.snow, 6, 3));
     static readonly Mesh mapPin = Mesh.From("Pin", AddMapPin);
 
-    static readonly Shape clubhouse = new("Clubhouse", AddClubhouse), lookout = new("Lookout", AddLookout), gym = new("Gym", AddGym);
-    static readonly Shape workshop = new("Workshop", AddWorkshop), shop = new("Shop", AddShop), board = new("Board", AddNoticeBoard);
+    static readonly Shape clubhouse = new("Clubhouse", AddClubhouse), lookout = new("Lookout", AddLookout);
+    static readonly Shape gym = new("Gym", AddGym), workshop = new("Workshop", AddWorkshop);
+    static readonly Shape shop = new("Shop", AddShop), board = new("Notice board", AddNoticeBoard);
 
     public static MeshRenderer Clubhouse() => clubhouse.Build().Wearing(flag, new(0, 7.9f, 1.2f), 2.2f,
-        (part, phase) => part.localEulerAngles = new(0, 24 * float.SinPi(2 * phase) + 8 * float.SinPi(6 * phase), 0)).Smoking(new(-1.3f, 6.1f, 0.8f));
+        (part, phase) => part.localEulerAngles = new(0, 24 * float.SinPi(2 * phase) + 8 * float.SinPi(6 * phase), 0))
+            .Smoking(new(-1.3f, 6.1f, 0.8f));
 
     public static MeshRenderer Lookout() => lookout.Build().Wearing(mapPin, new(0, 7.5f, 0), 5,
         (part, phase) => part.localEulerAngles = new(0, 360 * phase, 0));
@@ -32,7 +35,8 @@ public static class CampBuildings
 
     public static MeshRenderer NoticeBoard() => board.Build();
 
-    static MeshRenderer Wearing(this MeshRenderer building, Mesh sign, Vector3 place, float seconds, Action<Transform, float> move)
+    static MeshRenderer Wearing(
+        this MeshRenderer building, Mesh sign, Vector3 place, float seconds, Action<Transform, float> move)
     {
         building.transform.Part(sign, place).Looping(seconds, move);
         return building;
@@ -101,7 +105,8 @@ public static class CampBuildings
         void Finger(float height, int side, Color color)
         {
             using var _ = mesh.At(new(2.2f, height, -0.52f), Quaternion.Identity, new(side, 1, 1));
-            mesh.Bright(color, new(-0.5f, -0.22f, 0), new(0.6f, -0.22f, 0), new(0.95f, 0, 0), new(0.6f, 0.22f, 0), new(-0.5f, 0.22f, 0));
+            mesh.Bright(color,
+                new(-0.5f, -0.22f, 0), new(0.6f, -0.22f, 0), new(0.95f, 0, 0), new(0.6f, 0.22f, 0), new(-0.5f, 0.22f, 0));
         }
     }
 
@@ -122,8 +127,9 @@ public static class CampBuildings
         Door(mesh, new(0, 0.3f, -1.92f), 1.4f, 1.7f, Paint.coral);
         mesh.Window(new(-1.5f, 1, -1.8f), 0.7f);
         mesh.Window(new(1.5f, 1, -1.8f), 0.7f);
-        for (var i = 0; i < 3; i++)
-            mesh.Tube(new(-2.9f, i * 0.24f, -1.6f), new(-2.9f, i * 0.24f + 0.2f, -1.6f), 0.55f - 0.1f * i, Paint.festive[(i * 3) % 4], sides: 8);
+        ReadOnlySpan<Color> weights = [Paint.coral, Paint.teal, Paint.marigold];
+        for (var i = 0; i < weights.Length; i++)
+            mesh.Tube(new(-2.9f, i * 0.24f, -1.6f), new(-2.9f, i * 0.24f + 0.2f, -1.6f), 0.55f - 0.1f * i, weights[i], sides: 8);
         using var _ = mesh.At(Vector3.Zero, yaw: 90);
         mesh.Window(new(0, 1, -2.2f), 2, 0.8f);
     }

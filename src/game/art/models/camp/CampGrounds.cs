@@ -65,7 +65,8 @@ static class CampGrounds
         Path(0.5f, Ground(378, 1160), Ground(410, 1225), Ground(545, 1248), Ground(675, 1232), Ground(705, 1170));
         Path(0.45f, Ground(500, 1242), Ground(440, 1320), Ground(415, 1420), Ground(335, 1450));
 
-        void Path(float halfWidth, params Vector3[] points) => Strip(mesh, points, -halfWidth, halfWidth, 1, Paint.sand, closed: false);
+        void Path(float halfWidth, params Vector3[] points) =>
+            Strip(mesh, points, -halfWidth, halfWidth, 1, Paint.sand, closed: false);
     }
 
     static void AddRoad(MeshBuilder mesh)
@@ -77,8 +78,9 @@ static class CampGrounds
             {
                 var side = 2 * roadHalfWidth / checks;
                 var corner = new Vector3(i % checks * side - roadHalfWidth, 0, i / checks * side);
+                var (across, along) = (Vector3.UnitX * side, Vector3.UnitZ * side);
                 mesh.Floor((i + i / checks) % 2 == 0 ? Color.white : Paint.ink,
-                    corner, corner + new Vector3(side, 0, 0), corner + new Vector3(side, 0, side), corner + new Vector3(0, 0, side));
+                    corner, corner + across, corner + across + along, corner + along);
             }
         }
 
@@ -94,7 +96,8 @@ static class CampGrounds
             mesh.Floor(color, Edge(i, left), Edge(i, right), Edge(i + 1, right), Edge(i + 1, left));
 
         Vector3 Edge(int i, float offset) =>
-            Point(i) + Vector3.Cross(Vector3.UnitY, Point(i + 1) - Point(i - 1)).Normalized() * offset + Vector3.UnitY * (level * layer);
+            Point(i) + Vector3.Cross(Vector3.UnitY, Point(i + 1) - Point(i - 1)).Normalized() * offset
+                + Vector3.UnitY * (level * layer);
 
         Vector3 Point(int i) => line[closed ? (i + line.Length) % line.Length : Math.Clamp(i, 0, line.Length - 1)];
     }

@@ -23,7 +23,8 @@ public static class CampPlan
         eye, gaze, picture / picture.Y * MathF.Tan(fieldOfView / 2 * Maths.degreesToRadians), 1, 1000, default);
 
     /// <summary>The middle of the road, anticlockwise.</summary>
-    public static readonly Vector3[] loop = [.. Enumerable.Range(0, loopPoints).Select(i => LoopPoint(MathF.Tau * i / loopPoints))];
+    public static readonly Vector3[] loop =
+        [.. Enumerable.Range(0, loopPoints).Select(i => LoopPoint(MathF.Tau * i / loopPoints))];
 
     public static readonly Site clubhouse = new(Ground(530, 716), 14, 1.12f);
     public static readonly Site lookout = new(Ground(185, 775), -10, 1);

@@ -80,6 +80,7 @@ public static class CampScenery
         var part = root.Part(cloud);
         (part.material, part.transform.localRotation, part.transform.localScale) = (vapour, gaze, new Vector3(size));
         var way = picture.X + 2 * margin;
-        part.Looping(seconds, (drifting, phase) => drifting.localPosition = Air((x + margin + phase * way) % way - margin, y, depth));
+        part.Looping(seconds,
+            (drifting, phase) => drifting.localPosition = Air((x + margin + phase * way) % way - margin, y, depth));
     }
 }

@@ -41,7 +41,8 @@ public sealed class CampCyclist : Component
     // Not kept, because the window may be resized.
     Rect buttonRect => buttonContainer.rect;
 
-    public void Initialize(PositionCalculator getPosition, float trackLength, float initialDistance, UiTransform buttonContainer, Camera camera)
+    public void Initialize(
+        PositionCalculator getPosition, float trackLength, float initialDistance, UiTransform buttonContainer, Camera camera)
     {
         (this.getPosition, this.trackLength, this.buttonContainer) = (getPosition, trackLength, buttonContainer);
         (travelledDistance, currentSpeed, campCamera) = (initialDistance, freeSpeed, camera);
@@ -84,7 +85,8 @@ public sealed class CampCyclist : Component
     }
 
     public void SetButtonPosition() =>
-        buttonRectTransform.anchoredPosition = campCamera.WorldToViewportPoint(rewardButtonPosition.position).AsVector2() * buttonRect.size;
+        buttonRectTransform.anchoredPosition =
+            campCamera.WorldToViewportPoint(rewardButtonPosition.position).AsVector2() * buttonRect.size;
 
     public void SetColorScheme()
     {

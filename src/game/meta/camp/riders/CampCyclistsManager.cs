@@ -81,10 +81,12 @@ public sealed class CampCyclistsManager : Component
         campLevel = playerData.level_camp;
         shortInterval = gameDefinitions.merge_camp_interval_seconds - Upgrades(UpgradeCampType.SPAWNING_INTERVAL_REDUCTION);
         longInterval = gameDefinitions.merge_camp_interval_seconds_2 - Upgrades(UpgradeCampType.SPAWNING_INTERVAL_REDUCTION);
-        dailyLimit = gameDefinitions.merge_camp_slower_limit + claimsPerUpgrade * Upgrades(UpgradeCampType.MAX_CAMP_ITEMS_DAY_LIMIT);
+        dailyLimit = gameDefinitions.merge_camp_slower_limit
+            + claimsPerUpgrade * Upgrades(UpgradeCampType.MAX_CAMP_ITEMS_DAY_LIMIT);
         campCyclistsMaxAtOnce = gameDefinitions.camp_items_max_at_once + Upgrades(UpgradeCampType.MAX_CAMP_ITEMS_AT_ONCE);
 
-        int Upgrades(UpgradeCampType type) => UpgradeCampInfo.GetCampTypeUpgradeLevel(type, campLevel, DataManager.instance.campUpgrades);
+        int Upgrades(UpgradeCampType type) =>
+            UpgradeCampInfo.GetCampTypeUpgradeLevel(type, campLevel, DataManager.instance.campUpgrades);
     }
 
     void OnCampLevelChanged(int newLevel)

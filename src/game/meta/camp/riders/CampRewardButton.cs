@@ -46,8 +46,8 @@ public sealed class CampRewardButton : Component
 
     public void SetReward(Reward? reward) => rewardText.text = GetRewardText(reward) ?? "";
 
-    public Sprite? GetIcon(bool claimed) =>
-        iconAtlas.GetIcon(string.Format(claimed ? SPRITE_CLAIMED_FORMAT : SPRITE_UNCLAIMED_FORMAT, Chance.looks.Range(1, faceCount + 1)));
+    public Sprite? GetIcon(bool claimed) => iconAtlas.GetIcon(
+        string.Format(claimed ? SPRITE_CLAIMED_FORMAT : SPRITE_UNCLAIMED_FORMAT, Chance.looks.Range(1, faceCount + 1)));
 
     public void OnClicked()
     {
