@@ -95,7 +95,8 @@ public static class Tapping
         if (!target.activeInHierarchy || target.GetInParents<ScrollView>() is not { } list)
             return null;
         var window = list.viewport.screenRect;
-        var above = (CenterOf(target).Y - window.center.Y) / window.height;
+        var away = (CenterOf(target) - window.center) / window.size;
+        var above = list.isHorizontal ? -away.X : away.Y;
         return MathF.Abs(above) > 0.3f && !IsInReach(target) && Pointer.HitAt(window.center)?.GetInParents<ScrollView>() == list
             ? (window.center, MathF.Sign(above))
             : null;

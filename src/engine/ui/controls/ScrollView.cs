@@ -1,6 +1,6 @@
 namespace Engine.Ui;
 
-/// <summary>Moves its content up and down by drag and wheel, with inertia and springy ends. It runs on real time.</summary>
+/// <summary>Moves its content by drag and wheel, with inertia and springy ends. It runs on real time.</summary>
 public sealed class ScrollView : UiComponent, IDraggable, IWheel
 {
     const float unitsPerNotch = 180;
@@ -16,6 +16,9 @@ public sealed class ScrollView : UiComponent, IDraggable, IWheel
     public UiTransform content { get; set; } = null!;
 
     public UiTransform viewport => (UiTransform)content.parent!;
+
+    /// <summary>Scrolls sideways. Whatever is said here of the top and of upwards then holds for the left.</summary>
+    public bool isHorizontal { get; set; }
 
     /// <summary>Canvas units a second, upwards.</summary>
     public float velocity { get; set; }
@@ -37,8 +40,9 @@ public sealed class ScrollView : UiComponent, IDraggable, IWheel
 
     float y
     {
-        get => content.anchoredPosition.Y;
-        set => content.anchoredPosition = content.anchoredPosition with { Y = value };
+        get => Along(content.anchoredPosition);
+        set => content.anchoredPosition =
+            isHorizontal ? content.anchoredPosition with { X = -value } : content.anchoredPosition with { Y = value };
     }
 
     public void StopMovement() => (velocity, wheelLeft) = (0, 0);
@@ -53,12 +57,12 @@ public sealed class ScrollView : UiComponent, IDraggable, IWheel
     public void OnBeginDrag(PointerEvent e)
     {
         StopMovement();
-        (isDragging, lastY, grabbedAt) = (true, y, y - viewport.ScreenToLocal(e.pressPosition).Y);
+        (isDragging, lastY, grabbedAt) = (true, y, y - Along(viewport.ScreenToLocal(e.pressPosition)));
     }
 
     public void OnDrag(PointerEvent e)
     {
-        var wanted = grabbedAt + viewport.ScreenToLocal(e.position).Y;
+        var wanted = grabbedAt + Along(viewport.ScreenToLocal(e.position));
         var allowed = Clamp(wanted);
         y = allowed + mostOverscroll * MathF.Tanh((wanted - allowed) / mostOverscroll / 2);
     }
@@ -125,9 +129,14 @@ public sealed class ScrollView : UiComponent, IDraggable, IWheel
     (float top, float bottom) Limits()
     {
         var window = viewport.rect;
-        var contentTop = content.localPosition.Y + content.rect.max.Y;
-        var top = y + window.max.Y - contentTop;
-        var excess = content.height - window.height;
-        return excess > 0 ? (top, top + excess) : (top + excess * (1 - content.pivot.Y), top + excess * (1 - content.pivot.Y));
+        var contentTop = Along(content.localPosition.AsVector2() + TopLeft(content.rect));
+        var top = y + Along(TopLeft(window)) - contentTop;
+        var excess = isHorizontal ? content.width - window.width : content.height - window.height;
+        var resting = top + excess * (isHorizontal ? content.pivot.X : 1 - content.pivot.Y);
+        return excess > 0 ? (top, top + excess) : (resting, resting);
+
+        static Vector2 TopLeft(Rect area) => new(area.x, area.max.Y);
     }
+
+    float Along(Vector2 point) => isHorizontal ? -point.X : point.Y;
 }

@@ -15,6 +15,9 @@ public sealed class Painter(DrawList list)
     /// <summary>Pixels to a unit at which to rasterise. It holds still while the graphic's scale is animated.</summary>
     public float rasterScale { get; private set; } = 1;
 
+    /// <summary>The part of the graphic's plane that the screen and the masks let through.</summary>
+    internal Rect shownArea => Matrix3x2.Invert(toPixels, out var inverse) ? UiTransform.Enclose(cutter.clip, inverse) : default;
+
     /// <summary>Aims the painter at one graphic. The tint multiplies every colour that it draws.</summary>
     public void Begin(Matrix3x2 toPixels, float rasterScale, Rect clip, Color tint)
     {
