@@ -1,5 +1,6 @@
 using Engine.Text;
 using Engine.Ui;
+using Racing;
 using Shell;
 using Teams;
 
@@ -17,6 +18,9 @@ public sealed class BuildingPopup : AnimatedPopup
 
     ScreenType screenType;
 
+    // The other buildings answer an upgrade past their top level with a dialog; the roadmap has none.
+    bool isRoadmapComplete => screenType == ScreenType.Roadmap && !RoadmapScreen.canUpgrade;
+
     /// <summary>Ends when the popup has closed.</summary>
     public static async Task<BuildingPopup> Show(
         ScreenType screenType, string headerText, string descriptionText, bool upgradable, Sprite? icon)
@@ -25,8 +29,8 @@ public sealed class BuildingPopup : AnimatedPopup
         popup.headerText.text = headerText;
         popup.descriptionText.text = descriptionText;
         popup.descriptionText.SetBestSize();
-        popup.upgradeButton.SetActive(upgradable);
         popup.screenType = screenType;
+        popup.upgradeButton.SetActive(upgradable && !popup.isRoadmapComplete);
         popup.icon.sprite = icon;
         await popup.WaitUntilClosed();
         return popup;
@@ -46,9 +50,12 @@ public sealed class BuildingPopup : AnimatedPopup
         var upgrade = screenType switch
         {
             ScreenType.Merge => MergeScreen.UpgradeMerge(),
+            ScreenType.Roadmap => RoadmapScreen.UpgradeRoadmap(),
             _ => Task.FromResult(false),
         };
         if (await upgrade)
             FloatingText.ShowUpgraded("Upgraded", new Color(0, 1, 0), 60, Vector3.Zero, transform);
+        if (isRoadmapComplete)
+            upgradeButton.SetActive(false);
     }
 }
