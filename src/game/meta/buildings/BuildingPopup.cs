@@ -51,6 +51,7 @@ public sealed class BuildingPopup : AnimatedPopup
         {
             ScreenType.Merge => MergeScreen.UpgradeMerge(),
             ScreenType.Roadmap => RoadmapScreen.UpgradeRoadmap(),
+            ScreenType.Gym => Team.UpgradeGym(),
             _ => Task.FromResult(false),
         };
         if (await upgrade)

@@ -16,6 +16,7 @@ static class BottomPanelTemplate
     public static Entity Build()
     {
         var panel = new BottomPanel { panelButtons = [.. ScreenTemplates.tabs.Select(TabFor)] };
+        TabOf(ScreenType.Gym).With(new GymButton());
         TabOf(ScreenType.Merge).With(new MergeButton
         {
             possibleMergeSprite = (BoxSprite)(Theme.badge.style with { fill = Theme.green }),

@@ -8,6 +8,9 @@ namespace Teams;
 /// <summary>What the cards of a cyclist have in common, in the gym, at the recruitment office and before a race.</summary>
 public static class CyclistCards
 {
+    /// <summary>For a price on a green or purple button.</summary>
+    public static readonly Color priceColor = Color.Hex(0xFEF368);
+
     /// <summary>A column with a short line for each skill that a cyclist can have.</summary>
     public static Entity SkillLines(out Label[] skillTexts)
     {

@@ -71,7 +71,12 @@ public class CyclistsManager
 
         playerData.cyclists.RemoveAll(cyclist => !cyclist.isTeamMember);
         playerData.cyclists.AddRange(prospects);
-        AssignIdsToCyclists(prospects, await ServerApi.instance.UpdateProspectsListAsync(prospects));
+
+        // The draw has been paid for, and a prospect whom the server does not know cannot be recruited.
+        List<CyclistEntry>? stored = null;
+        while (stored is null)
+            stored = await ServerApi.instance.UpdateProspectsListAsync(prospects).TryOnceRethrow();
+        AssignIdsToCyclists(prospects, stored);
     }
 
     /// <summary>True when the server took the prospect into the team. Paying locally is the caller's part.</summary>
