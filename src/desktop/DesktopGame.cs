@@ -25,8 +25,36 @@ public sealed class DesktopGame : IDisposable
 
     bool isOver => window.events.closeRequested || signals.received || Application.wantsToQuit;
 
-    /// <summary>Runs frames until the player quits.</summary>
+    /// <summary>Runs frames until the player quits. The quit hooks run after a fault too: they save the merge board.</summary>
     public void Run()
+    {
+        try
+        {
+            RunFrames();
+        }
+        catch (Exception fault) when (fault is not LaunchException)
+        {
+            Log.Error(fault);
+            throw new LaunchException($"Tarnwick Cycling had to stop; the reason is in the log in '{session.logFolder}'.");
+        }
+        finally
+        {
+            Log.Info($"Quitting after {Time.frame} frames and {window.events.clicks} clicks");
+            window.Hide();
+            sound?.isPaused = true;
+            session.Quit();
+        }
+    }
+
+    public void Dispose()
+    {
+        session.Dispose();
+        sound?.Dispose();
+        window.Dispose();
+        signals.Dispose();
+    }
+
+    void RunFrames()
     {
         while (!isOver)
         {
@@ -49,25 +77,14 @@ public sealed class DesktopGame : IDisposable
                 window.SetIcon((VectorSprite)Sprite.Named("app-icon"));
             pacer.WaitForNextFrame(Application.targetFrameRate);
         }
-
-        Log.Info($"Quitting after {Time.frame} frames and {window.events.clicks} clicks");
-        window.Hide();
-        sound?.isPaused = true;
-        session.Quit();
-    }
-
-    public void Dispose()
-    {
-        session.Dispose();
-        sound?.Dispose();
-        window.Dispose();
-        signals.Dispose();
     }
 
     // Without its built-in server the game could only show "connection lost" for ever.
     void RefuseFailedServer()
     {
-        if (session.serverReady.Exception?.InnerException is { } failure)
-            throw new LaunchException(failure is ServerStartException ? failure.Message : $"The built-in server failed: {failure.Message}");
+        if (session.serverReady.Exception?.InnerException is not { } failure)
+            return;
+        throw new LaunchException(
+            failure is ServerStartException ? failure.Message : $"The built-in server failed: {failure.Message}");
     }
 }

@@ -6,7 +6,7 @@ using ServerLogLevel = Microsoft.Extensions.Logging.LogLevel;
 
 namespace Desktop;
 
-/// <summary>One run of the game on a data folder, with or without a window: its log, its server, its services and its loop.</summary>
+/// <summary>One run of the game on a data folder, with or without a window: its log, server, services and loop.</summary>
 public sealed class GameSession : IDisposable
 {
     static readonly TimeSpan quitGrace = TimeSpan.FromSeconds(3);
@@ -33,6 +33,8 @@ public sealed class GameSession : IDisposable
 
     public FrameLoop loop { get; } = new();
 
+    public string logFolder => Path.GetDirectoryName(folder.logFile)!;
+
     /// <summary>The address of the server in use; none before <see cref="Connect"/>.</summary>
     public Uri? serverAddress { get; private set; }
 
@@ -43,10 +45,16 @@ public sealed class GameSession : IDisposable
     public void Connect()
     {
         if (remoteServer is null)
-            builtInServer = GameServer.Start(new() { dataDirectory = folder.builtInServer, time = Clock.provider, log = LogFromServer });
+        {
+            builtInServer = GameServer.Start(
+                new() { dataDirectory = folder.builtInServer, time = Clock.provider, log = LogFromServer });
+        }
         serverAddress = remoteServer ?? builtInServer!.address;
-        Assets.Provide(BackendSettings.assetPath, new TarnwickBackendSettings(
-            new Uri(serverAddress, "graphql").AbsoluteUri, new Uri(serverAddress, "auth/graphql").AbsoluteUri));
+
+        // A server behind a proxy may have a path of its own, which the endpoints lie below.
+        var root = serverAddress.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        Assets.Provide(BackendSettings.assetPath,
+            new TarnwickBackendSettings(root + GameServer.gamePath, root + GameServer.authenticationPath));
     }
 
     public void StartGame() => GameStart.Begin();

@@ -43,11 +43,11 @@ public sealed class DataFolder : IDisposable
     /// <summary>Each server gets local files of its own: trying another one must not overwrite the account.</summary>
     public string LocalFilesFor(Uri? server)
     {
-        var name = server is null
-            ? "player"
-            : "player-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(server.AbsoluteUri.TrimEnd('/'))), 0, 6);
+        var name = server is null ? "player" : "player-" + Fingerprint(server.AbsoluteUri.TrimEnd('/'));
         return Directory.CreateDirectory(Path.Combine(path, name)).FullName;
     }
 
     public void Dispose() => lockFile.Dispose();
+
+    static string Fingerprint(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 6);
 }

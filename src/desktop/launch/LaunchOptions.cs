@@ -6,7 +6,7 @@ namespace Desktop;
 /// <summary>What the command line chooses.</summary>
 public sealed record LaunchOptions(string dataDirectory, WindowSize? windowSize = null, Uri? server = null)
 {
-    /// <summary>Runs the game with the options and returns the exit code. A refusal is one sentence on the error stream.</summary>
+    /// <summary>Runs the game and returns the exit code. A refusal is one sentence on the error stream.</summary>
     public static int Parse(string[] args, Action<LaunchOptions> run)
     {
         var dataDirectory = new Option<string>("--data-dir")
@@ -35,7 +35,8 @@ public sealed record LaunchOptions(string dataDirectory, WindowSize? windowSize 
         {
             dataDirectory, window, server,
         };
-        command.SetAction(parsed => run(new(parsed.GetRequiredValue(dataDirectory), parsed.GetValue(window), parsed.GetValue(server))));
+        command.SetAction(parsed =>
+            run(new(parsed.GetRequiredValue(dataDirectory), parsed.GetValue(window), parsed.GetValue(server))));
 
         try
         {

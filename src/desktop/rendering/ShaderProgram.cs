@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Desktop;
 
-/// <summary>A linked vertex and fragment shader. Look a uniform up once with <see cref="Uniform"/> and keep its location.</summary>
+/// <summary>A linked vertex and fragment shader. Look a <see cref="Uniform"/> up once and keep its location.</summary>
 public sealed class ShaderProgram : IDisposable
 {
     readonly GL gl;

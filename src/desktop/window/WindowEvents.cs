@@ -68,7 +68,8 @@ public sealed unsafe class WindowEvents
     static Key MeaningOf(in SDL_KeyboardEvent e)
     {
         // AltGr arrives as Ctrl with Alt on some systems, and types letters.
-        var command = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (e.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        var command = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+            && (e.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         return e.key switch
         {
             SDL_Keycode.SDLK_ESCAPE when !e.repeat => Key.Back,

@@ -8,7 +8,8 @@ public sealed record WindowSize(int width, int height)
 
     /// <summary>Reads "540x960"; none for anything else, or for a size out of bounds.</summary>
     public static WindowSize? Parse(string text) =>
-        text.Split('x', 'X') is [var across, var down] && int.TryParse(across, out var width) && int.TryParse(down, out var height)
+        text.Split('x', 'X') is [var across, var down]
+        && int.TryParse(across, out var width) && int.TryParse(down, out var height)
         && width >= smallest.width && height >= smallest.height && width <= largest.width && height <= largest.height
             ? new(width, height)
             : null;

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Finds the static methods that an attribute registers, so that adding a screen or a scene touches no central list.</summary>
+/// <summary>Finds the static methods that an attribute registers, so that a new screen or scene touches no list.</summary>
 static class MarkedMethods
 {
     const BindingFlags anyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -23,7 +23,7 @@ public sealed class Chance(int seed)
     /// <summary>A fraction between the bounds, both included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value();
 
-    /// <summary>A whole number from <paramref name="min"/> up to but excluding <paramref name="max"/>, or min if there is none.</summary>
+    /// <summary>A whole number from the lower bound up to but excluding the upper; the lower if there is none.</summary>
     public int Range(int min, int max) => max > min ? random.Next(min, max) : min;
 
     public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];

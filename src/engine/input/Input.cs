@@ -42,6 +42,11 @@ public static class Input
     {
         if (!queued.TryDequeue(out var input))
             return false;
+
+        // A mouse may report a thousand moves a second. Each costs a hit test, and only the last of a run is ever seen.
+        while (input.kind == InputKind.PointerMove && queued.TryPeek(out var next) && next.kind == InputKind.PointerMove)
+            input = queued.Dequeue();
+
         latest = input;
         if (input.kind is not (InputKind.Key or InputKind.Text))
             pointerPosition = input.position;

@@ -24,7 +24,8 @@ public readonly record struct InputEvent(InputKind kind)
 
     public static InputEvent PointerUp(Vector2 position) => new(InputKind.PointerUp) { position = position };
 
-    public static InputEvent Wheel(Vector2 position, float notches) => new(InputKind.Wheel) { position = position, wheel = notches };
+    public static InputEvent Wheel(Vector2 position, float notches) =>
+        new(InputKind.Wheel) { position = position, wheel = notches };
 
     public static InputEvent KeyPress(Key key, bool shift = false) => new(InputKind.Key) { key = key, shift = shift };
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A part of the engine with work of its own in each frame. <see cref="FrameLoop.System{T}"/> makes it on first use.</summary>
+/// <summary>A part of the engine with work in each frame. <see cref="FrameLoop.System{T}"/> makes it on first use.</summary>
 public abstract class LoopSystem
 {
     /// <summary>First in the frame, once for each event in the order in which they happened.</summary>

@@ -39,7 +39,8 @@ public sealed class Routine
     internal static Routine Start(IEnumerator<Wait> steps, Component? owner) => new Routine(steps, owner).Begin();
 
     /// <summary>An error in the steps, even in the first, fails the task instead of going to the log.</summary>
-    internal static Task StartAwaited(IEnumerator<Wait> steps) => new Routine(steps, null) { completion = new() }.Begin().completion!.Task;
+    internal static Task StartAwaited(IEnumerator<Wait> steps) =>
+        new Routine(steps, null) { completion = new() }.Begin().completion!.Task;
 
     /// <summary>Resumes the routine if its wait ends at this point of the frame. Returns false once it is over.</summary>
     internal bool Poll(Wait.Kind point)

@@ -7,7 +7,7 @@ sealed class RoutineList
 
     public void Add(Routine routine) => waiting.Add(routine);
 
-    /// <summary>Resumes those whose wait ends at this point of the frame. Routines that they start wait for the next pass.</summary>
+    /// <summary>Resumes those whose wait ends at this point of the frame. Those that they start wait a pass.</summary>
     public void Resume(Wait.Kind point)
     {
         var count = waiting.Count;

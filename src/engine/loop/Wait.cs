@@ -7,7 +7,8 @@ public readonly struct Wait
 {
     internal enum Kind { NextFrame, GameTime, RealTime, Condition, EndOfFrame, FixedStep, Steps }
 
-    Wait(Kind kind, float seconds = 0, object? subject = null) => (this.kind, this.seconds, this.subject) = (kind, seconds, subject);
+    Wait(Kind kind, float seconds = 0, object? subject = null) =>
+        (this.kind, this.seconds, this.subject) = (kind, seconds, subject);
 
     public static Wait nextFrame => default;
 

@@ -12,7 +12,10 @@ public static class Network
         set;
     }
 
-    public static HttpClient CreateClient() => new(handler, disposeHandler: false) { Timeout = TimeSpan.FromSeconds(30) };
+    /// <summary>How long the clients made from now on wait for an answer.</summary>
+    public static TimeSpan patience { get; set; } = TimeSpan.FromSeconds(30);
+
+    public static HttpClient CreateClient() => new(handler, disposeHandler: false) { Timeout = patience };
 
     // The system's proxy could not reach a server on this machine.
     sealed class RemoteOnlyProxy : IWebProxy

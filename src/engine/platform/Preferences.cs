@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Engine;
 
@@ -20,8 +21,8 @@ public static class Preferences
         values[key] = value;
         try
         {
-            File.WriteAllLines(loadedPath + ".tmp", values.Select(pair => FormattableString.Invariant($"{pair.Key}={pair.Value}")));
-            File.Move(loadedPath + ".tmp", loadedPath!, overwrite: true);
+            var lines = values.Select(pair => FormattableString.Invariant($"{pair.Key}={pair.Value}\n"));
+            Disk.current.Replace(loadedPath!, Encoding.UTF8.GetBytes(string.Concat(lines)));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

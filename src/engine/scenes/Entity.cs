@@ -34,7 +34,7 @@ public sealed class Entity
     /// <summary>In a scene, with its own and all its ancestors' switches on.</summary>
     public bool activeInHierarchy { get; private set; }
 
-    /// <summary>True from the call of <see cref="Destroy()"/> on, though the entity leaves only at the end of the frame.</summary>
+    /// <summary>True from <see cref="Destroy()"/> on, though the entity leaves only at the end of the frame.</summary>
     public bool isDestroyed { get; private set; }
 
     internal bool isGone { get; private set; }
@@ -100,7 +100,7 @@ public sealed class Entity
         Lifecycle.Refresh(this);
     }
 
-    /// <summary>Stops the tree's per-frame hooks and routines now; its disable and destroy hooks run at the end of the frame.</summary>
+    /// <summary>Stops the tree's updates and routines now; its disable and destroy hooks run at the frame's end.</summary>
     public void Destroy()
     {
         if (isDestroyed)
@@ -132,7 +132,8 @@ public sealed class Entity
         return null;
     }
 
-    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"'{this}' has no {typeof(T).Name}.");
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{this}' has no {typeof(T).Name}.");
 
     /// <summary>Looks on this entity, then on its ancestors.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? parent?.GetInParents<T>();
@@ -150,7 +151,7 @@ public sealed class Entity
         return null;
     }
 
-    /// <summary>Every match on this entity and below it, depth first, added to <paramref name="into"/> or to a new list.</summary>
+    /// <summary>Every match on this entity and below it, depth first, added to the given list or to a new one.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false, List<T>? into = null) where T : class
     {
         into ??= [];
@@ -180,6 +181,10 @@ public sealed class Entity
 
     internal void FollowParent()
     {
+        // Taken out of a tree that is on its way out, it has to leave by itself.
+        if (isDestroyed)
+            FrameLoop.current.lifecycle.RemoveAtEndOfFrame(this);
+
         if (parent is null)
         {
             scene?.AddRoot(this);
@@ -197,7 +202,7 @@ public sealed class Entity
         Lifecycle.Refresh(this);
     }
 
-    /// <summary>Brings <see cref="activeInHierarchy"/> up to date and lists the components of the entities that changed.</summary>
+    /// <summary>Updates <see cref="activeInHierarchy"/> and lists the components of the entities that changed.</summary>
     internal void UpdateActivity(ref List<Component>? changed)
     {
         var active = scene is not null && activeSelf && !isGone && (parent?.activeInHierarchy ?? true);

@@ -84,7 +84,7 @@ sealed class Lifecycle
     }
 }
 
-/// <summary>Keeps components by their order and, among equals, as they came. Nearly all are equal, so insertion is quickest.</summary>
+/// <summary>Keeps components by their order and, among equals, as they came. Most are equal, so insertion is quick.</summary>
 static class ComponentOrder
 {
     public static void InsertInOrder(this List<Component> components, Component component)

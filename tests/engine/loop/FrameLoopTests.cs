@@ -22,7 +22,8 @@ public sealed class FrameLoopTests : LoopTest
     }
 
     [Theory]
-    [InlineData(1f, 0.02f, 50), InlineData(0.5f, 0.01f, 50), InlineData(0f, 0.02f, 0), InlineData(1f, 0f, 0), InlineData(0f, 0f, 0)]
+    [InlineData(1f, 0.02f, 50), InlineData(0.5f, 0.01f, 50)]
+    [InlineData(0f, 0.02f, 0), InlineData(1f, 0f, 0), InlineData(0f, 0f, 0)]
     public void Fixed_steps_follow_the_scale_and_the_step(float scale, float step, int expected)
     {
         var counter = new Entity().Spawn().Add<Counter>();
@@ -102,7 +103,8 @@ public sealed class FrameLoopTests : LoopTest
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960), InlineData(1600, 960, 530, 0, 540, 960)]
     [InlineData(540, 1200, 0, 0, 540, 1200), InlineData(540, 2000, 0, 370, 540, 1260)]
-    public void The_viewport_is_the_portrait_part_of_the_window(int width, int height, int x, int y, int fittedWidth, int fittedHeight)
+    public void The_viewport_is_the_portrait_part_of_the_window(
+        int width, int height, int x, int y, int fittedWidth, int fittedHeight)
     {
         Display.Resize(width, height);
         Assert.Equal(new Rect(x, y, fittedWidth, fittedHeight), Display.viewport);

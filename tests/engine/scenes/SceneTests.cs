@@ -102,6 +102,17 @@ public sealed class SceneTests : LoopTest
     }
 
     [Fact]
+    public void A_child_taken_out_of_a_destroyed_tree_still_goes()
+    {
+        var tile = new Entity().With(new Probe("tile", calls));
+        new Entity().With(tile).Spawn().Destroy();
+        tile.transform.SetParent(null);
+        RunFrames();
+        Assert.Contains("tile.destroy", calls);
+        Assert.Empty(Scenes.active.roots);
+    }
+
+    [Fact]
     public void World_poses_follow_the_parent_and_can_be_kept_through_a_move()
     {
         var (parent, child) = (new Entity().transform, new Entity().transform);

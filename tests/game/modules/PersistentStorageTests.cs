@@ -70,6 +70,15 @@ public class PersistentStorageTests
             Assert.Equal(old, Load());
         }
 
+        foreach (var failing in new Disk[] { new DiskThatCannotFlush(), new DiskThatCannotRename() })
+        {
+            Disk.current = failing;
+            Assert.Throws<IOException>(() => PersistentStorage.Save(fresh, "notes"));
+            Assert.Equal(old, Load());
+            Assert.False(File.Exists(draft));
+        }
+        Disk.current = new Disk();
+
         // What a crash just before the rename leaves behind.
         File.WriteAllBytes(draft, new byte[4000]);
         Assert.Equal(old, Load());
@@ -106,6 +115,16 @@ public class PersistentStorageTests
                 Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(keyFolder), 8));
             return Task.CompletedTask;
         }, bare);
+    }
+
+    sealed class DiskThatCannotFlush : Disk
+    {
+        protected override void Flush(FileStream file) => throw new IOException("The disk has gone.");
+    }
+
+    sealed class DiskThatCannotRename : Disk
+    {
+        protected override void Rename(string draft, string path) => throw new IOException("The file is in use.");
     }
 
     [Stored("Unwritable")]

@@ -36,6 +36,7 @@ public sealed class AccountTests
             await player.Fill(login.nameFieldLogin, name);
             await player.Fill(login.passwordFieldLogin, "a guess");
             await player.Tap("Log in");
+            await player.Tap("Log in", within: (await player.WaitFor<Dialog>()).entity);
             await player.WaitUntil(() => player.log.Contains("Login failed - "));
             await player.Fill(login.passwordFieldLogin, password);
             await player.PressKey(Key.Enter);
@@ -67,6 +68,28 @@ public sealed class AccountTests
         await player.StartAtCamp();
         Assert.NotEqual(before, AccountManager.instance.localAccount!.id_user);
     });
+
+    [Fact]
+    public Task Logging_in_over_an_account_without_a_password_sends_nothing_until_the_player_agrees() =>
+        Playtest.Run(async player =>
+        {
+            var line = Line.Tap();
+            player.StartGame();
+            await player.StartAtCamp();
+            var login = await OpenLogin(player);
+            await player.Fill(login.nameFieldLogin, name);
+            await player.Fill(login.passwordFieldLogin, password);
+
+            await player.PressKey(Key.Enter);
+            await player.Type("behind the dialog");
+            await player.Tap("Stay");
+            await player.WaitUntilGone("lost for good");
+            Assert.Equal(0, line.Count("setUserForSecret"));
+            Assert.Equal(password, login.passwordFieldLogin.text);
+
+            await player.Tap("Log in");
+            await player.WaitFor("lost for good");
+        }, new Setup { startsGame = false });
 
     [Fact]
     public Task A_name_is_checked_before_it_is_sent_and_shown_as_it_was_typed() => Playtest.Run(async player =>

@@ -1,5 +1,8 @@
+using System.Net;
+using System.Net.Sockets;
 using Backend;
 using Playtesting;
+using Server;
 using Shell;
 using Teams;
 
@@ -49,21 +52,39 @@ public sealed class StartUpTests
     public Task With_the_server_down_each_step_waits_for_a_tap_and_then_carries_on() => Playtest.Run(async player =>
     {
         player.log.Expect("Error executing task");
-        var line = Line.Tap();
-        line.isDown = true;
         player.StartGame();
         await player.WaitFor<ConnectionLost>();
-        line.isDown = false;
-        await player.Tap("Ok");
+        await using (StartServer())
+        {
+            await player.Tap("Ok");
+            await player.WaitFor("Accept");
+        }
 
-        await player.WaitFor("Accept");
-        line.isDown = true;
         await player.AcceptConsent();
         await player.WaitFor<ConnectionLost>();
-        line.isDown = false;
+        // This one stays up for what the game sends as it quits, and ends with the process.
+        StartServer();
         await player.Tap("Ok");
         await player.StartAtCamp();
-    }, beforeStart);
+
+        GameServer StartServer() => GameServer.Start(new()
+        {
+            dataDirectory = Path.Combine(Application.dataDirectory, "server"),
+            urls = player.host.setup.server!.OriginalString,
+            time = Clock.provider,
+        });
+    }, beforeStart with { server = UnusedAddress() });
+
+    [Fact]
+    public Task A_server_that_never_answers_is_a_lost_connection() => Playtest.Run(async player =>
+    {
+        player.log.Expect("Error executing task");
+        using var deaf = new TcpListener(IPAddress.Loopback, player.host.setup.server!.Port);
+        deaf.Start();
+        Network.patience = TimeSpan.FromMilliseconds(50);
+        player.StartGame();
+        await player.WaitFor<ConnectionLost>();
+    }, beforeStart with { server = UnusedAddress() });
 
     [Theory]
     [InlineData("0.9.9"), InlineData("1.0")]
@@ -146,4 +167,11 @@ public sealed class StartUpTests
             Assert.Equal(4, MergeItemsManager.instance!.playersMergeItems.Count);
             await player.AssertServerAgrees();
         }, beforeStart);
+
+    static Uri UnusedAddress()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return new Uri($"http://{probe.LocalEndpoint}");
+    }
 }

@@ -19,13 +19,13 @@ sealed class KeyboardFocus : LoopSystem
 
     protected internal override void HandleInput(in InputEvent input)
     {
-        if (holder is not { isUsable: true })
+        if (input.kind is not (InputKind.Key or InputKind.Text) || holder is null || !IsInReach(holder))
             return;
         if (input is { kind: InputKind.Key, key: Key.Tab })
             Neighbour(holder, input.shift ? -1 : 1)?.Focus(selectAll: true);
         else if (input.kind == InputKind.Key)
             holder.Press(input.key, input.shift);
-        else if (input is { kind: InputKind.Text, text: { } typed })
+        else if (input.text is { } typed)
             holder.Type(typed);
     }
 
@@ -34,10 +34,12 @@ sealed class KeyboardFocus : LoopSystem
     /// <summary>The next or the previous field that the player could also have clicked.</summary>
     static TextField? Neighbour(TextField field, int direction)
     {
-        var fields = Scenes.FindAll<TextField>()
-            .FindAll(other => other.isUsable && Pointer.PressTargetAt(other.ui.screenRect.center) == other.entity);
+        var fields = Scenes.FindAll<TextField>().FindAll(IsInReach);
         return fields.Count == 0 ? null : fields[(Math.Max(fields.IndexOf(field), 0) + direction + fields.Count) % fields.Count];
     }
+
+    /// <summary>A dialog over a field stops the keys as it stops the pointer.</summary>
+    static bool IsInReach(TextField field) => field.isUsable && Pointer.PressTargetAt(field.ui.screenRect.center) == field.entity;
 
     void OnPress(PointerEvent e)
     {

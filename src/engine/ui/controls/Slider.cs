@@ -11,6 +11,9 @@ public class Slider : Control, IDraggable
     public float minValue { get; set; }
     public float maxValue { get; set; } = 1;
 
+    /// <summary>Above 0, the number of equal steps in which the pointer moves the value from end to end.</summary>
+    public int steps { get; set; }
+
     /// <summary>Held to the range.</summary>
     public float value
     {
@@ -57,8 +60,9 @@ public class Slider : Control, IDraggable
     public void OnDrag(PointerEvent e)
     {
         var track = (handle ?? fill)?.parent as UiTransform ?? ui;
+        var share = Maths.InverseLerp(track.rect.x, track.rect.max.X, track.ScreenToLocal(e.position).X);
         if (isUsable)
-            normalizedValue = Maths.InverseLerp(track.rect.x, track.rect.max.X, track.ScreenToLocal(e.position).X);
+            normalizedValue = steps > 0 ? MathF.Round(share * steps) / steps : share;
     }
 
     public void OnEndDrag(PointerEvent e) { }

@@ -24,7 +24,7 @@ public static class PersistentStorage
         var path = PathOf(fileName, folder);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         SetAsideIfUnreadable<T>(path);
-        Replace(path, bytes);
+        Disk.current.Replace(path, bytes);
     }
 
     /// <summary>The stored object, or null when there is none or its file cannot be decoded.</summary>
@@ -83,27 +83,8 @@ public static class PersistentStorage
         {
             // Named by its content, so that a later accident does not overwrite an earlier one.
             var copy = $"{path}.{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4)}.unreadable";
-            Replace(copy, bytes);
+            Disk.current.Replace(copy, bytes);
             Log.Warning($"Kept a copy of the unreadable {path} as {Path.GetFileName(copy)}");
-        }
-    }
-
-    static void Replace(string path, byte[] bytes)
-    {
-        var draft = path + ".tmp";
-        try
-        {
-            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(draft, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(draft))
-                File.Delete(draft);
         }
     }
 }

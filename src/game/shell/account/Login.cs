@@ -51,6 +51,14 @@ public static class Login
         SceneLoader.Load(SceneLoader.metaScene, SceneLoadMode.Single).Forget();
     }
 
+    /// <summary>There is no way back to an account without a password, so its player is asked before it is left.</summary>
+    /// <param name="verb">What the player is about to do, as the dialog's question and its red button.</param>
+    public static async Task<bool> MayLeaveAccount(string verb) =>
+        AccountManager.player.user is { hasPassword: true }
+        || await Dialog.ShowAlert($"{verb}?",
+            "The account that you are playing now has no password, so its team and progress would be lost for good.",
+            verb, "Stay", ButtonStyle.Red) == AbstractDialog.DialogButton.First;
+
     public static bool IsUsernameChanged() => AppManager.playerData?.user?.name is { } name && !name.Contains(anonymousName);
 
     /// <summary>The server knows the player as a tester, and this device asks for the definitions under trial.</summary>

@@ -21,6 +21,7 @@ public sealed class LoginScreen : ScreenBase
 
     bool inRegisterState;
     bool isLoggingIn;
+    bool mayLeaveAccount;
 
     TextField nameField => inRegisterState ? nameFieldRegister : nameFieldLogin;
     TextField passwordField => inRegisterState ? passwordFieldRegister : passwordFieldLogin;
@@ -64,8 +65,12 @@ public sealed class LoginScreen : ScreenBase
     async Task LogIn(string name, string password)
     {
         isLoggingIn = true;
-        var response = await ServerApi.instance.SetUserForSecretAuthorizedAsync(account.secret, name, password)
-            .TryOnce().ShowLoadingBar();
+
+        // The server hands the device over as it accepts the password, so the question comes first; but not again after a typo.
+        mayLeaveAccount = mayLeaveAccount || await Login.MayLeaveAccount("Log in");
+        var response = mayLeaveAccount
+            ? await ServerApi.instance.SetUserForSecretAuthorizedAsync(account.secret, name, password).TryOnce().ShowLoadingBar()
+            : null;
         if (response is { isValid: true })
         {
             Log.Info("Login successful");

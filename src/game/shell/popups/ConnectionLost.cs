@@ -63,7 +63,7 @@ public sealed class ConnectionLost : AbstractDialog
     public static async Task<bool> HandleException(Exception exception, ConnectionLost? dialogInstance = null)
     {
         Log.Error($"Error executing task: {exception}");
-        if (exception is not (HttpRequestException or SocketException))
+        if (!IsNetworkFailure(exception))
             return false;
 
         var dialog = dialogInstance is { isBeingDestroyed: false } ? dialogInstance : Show(customRetryButtonText: "Ok");
@@ -106,6 +106,10 @@ public sealed class ConnectionLost : AbstractDialog
         base.OnAnimEventFinishClosing();
         entity.Destroy();
     }
+
+    // The HTTP client reports a server that does not answer in time as a cancellation.
+    static bool IsNetworkFailure(Exception exception) =>
+        exception is HttpRequestException or SocketException or OperationCanceledException { InnerException: TimeoutException };
 
     static async Task<bool> Succeeds(Task task)
     {

@@ -88,15 +88,7 @@ public sealed class SettingsPopup : AnimatedPopup
 
     static async Task LogOut()
     {
-        if (AccountManager.player.user is not { hasPassword: true })
-        {
-            var choice = await Dialog.ShowAlert("Log out?",
-                "This account has no password, so its team and progress would be lost for good.",
-                "Log out", "Stay", ButtonStyle.Red);
-            if (choice != AbstractDialog.DialogButton.First)
-                return;
-        }
-
-        Login.Logout();
+        if (await Login.MayLeaveAccount("Log out"))
+            Login.Logout();
     }
 }

@@ -6,6 +6,9 @@ namespace Shell;
 /// <summary>A window with the volumes above and the account below.</summary>
 static class SettingsPopupTemplate
 {
+    // Every change of a volume is flushed to the disk, which would make a smooth drag stutter.
+    const int volumeSteps = 20;
+
     [Template("Popups/SettingsPopup")]
     static Entity Build()
     {
@@ -38,5 +41,7 @@ static class SettingsPopupTemplate
 
     // The toggles mute, but a player expects a switch to be green while there is sound.
     static Entity Volume(string icon, string name, Entity slider, Entity mute) => Row(
-        Icon(icon, 72), Strong(name).Left().Width(160), slider.Flex(), mute.Set<SwitchLook>(look => look.isInverted = true));
+        Icon(icon, 72), Strong(name).Left().Width(160),
+        slider.Flex().Set<Slider>(own => own.steps = volumeSteps),
+        mute.Set<SwitchLook>(look => look.isInverted = true));
 }
