@@ -14,7 +14,7 @@ public class AccountTests : ServerTest
     [InlineData("Rider", " rider ", "taken")]
     [InlineData("Émile", "Emile", null)]
     [InlineData("Rider", "", "blank")]
-    [InlineData("Rider", " \u00a0\u200b", "blank")]
+    [InlineData("Rider", " \u00a0\u200b\u3164\ufe0f", "blank")]
     [InlineData("Rider", "a\\tb", "printable")]
     [InlineData("Rider", "a\u0001b", "printable")]
     [InlineData("Rider", "Twenty-one characters", "at most 20")]

@@ -97,6 +97,10 @@ public class RobustnessTests : ServerTest
             (Body("query { ...a } fragment a on Query { ...a }"), HttpStatusCode.OK),
             (Body($"mutation {{ {Increment("gold: 99999999999")} }}"), HttpStatusCode.OK),
             (Body($"mutation {{ {Set("time_energy_produced: \\\"soon\\\"")} }}"), HttpStatusCode.OK),
+            (Body($"mutation {{ {Set("time_energy_produced: 5")} }}"), HttpStatusCode.OK),
+            (Body("mutation ($a: Int = null) { trade_make_trade_authorized (args: {id_trade: $a}) { error } }"),
+                HttpStatusCode.OK),
+            (Body("""mutation { loginDevice (loginDeviceInput: {deviceSecret \"hunter2\"}) { user_id } }"""), HttpStatusCode.OK),
         ];
 
         foreach (var (body, status) in cases)
@@ -104,14 +108,21 @@ public class RobustnessTests : ServerTest
             var reply = await player.Post(GameServer.gamePath, new StringContent(body));
             Assert.Equal(status, reply.status);
             Assert.NotNull(reply.graphQLError);
-            Assert.DoesNotContain("Exception", reply.body.ToJsonString());
+            Assert.DoesNotMatch("Exception|hunter2", reply.body.ToJsonString());
         }
 
         await player.State();
         Assert.StartsWith("Listening", Assert.Single(server.log));
+    }
 
-        static string Repeat(string text, int times) => string.Concat(Enumerable.Repeat(text, times));
-        static string Body(string query) => $$"""{"query": "{{query}}"}""";
+    [Theory]
+    [InlineData("version ", "@a", " { id_version }", "not served")]
+    [InlineData("version (", "a:1 ", ") { id_version }", "too much")]
+    public async Task A_flood_of_faults_is_turned_away_before_it_can_hold_up_other_players(
+        string head, string fault, string tail, string refusal)
+    {
+        var body = Body($"query {{ {head}{Repeat(fault, 60_000)}{tail} }}");
+        Assert.Contains(refusal, (await player.Post(GameServer.gamePath, new StringContent(body))).graphQLError);
     }
 
     [Fact]
@@ -151,4 +162,8 @@ public class RobustnessTests : ServerTest
         var options = new ServerOptions { dataDirectory = server.folder.FullName, urls = server.address.ToString() };
         Assert.Contains("Cannot listen", Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message);
     }
+
+    static string Repeat(string text, int times) => string.Concat(Enumerable.Repeat(text, times));
+
+    static string Body(string query) => $$"""{"query": "{{query}}"}""";
 }

@@ -9,6 +9,9 @@ static class Names
 {
     const int longest = 20;
 
+    // The Hangul fillers and the empty Braille cell count as letters or symbols, but draw nothing.
+    static readonly int[] fillers = [0x115F, 0x1160, 0x2800, 0x3164, 0xFFA0];
+
     /// <summary>What is compared to tell names apart. SQLite folds the case of ASCII letters only, so it is done here.</summary>
     public static string Key(string name) => name.Trim().ToUpperInvariant().ToLowerInvariant();
 
@@ -47,5 +50,6 @@ static class Names
             is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     static bool IsBlank(Rune character) =>
-        Rune.IsWhiteSpace(character) || Rune.GetUnicodeCategory(character) == UnicodeCategory.Format;
+        Rune.IsWhiteSpace(character) || fillers.Contains(character.Value) ||
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.NonSpacingMark;
 }

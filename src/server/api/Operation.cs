@@ -11,18 +11,20 @@ sealed class Operation
 {
     const int deepestNesting = 32;
     const int mostFields = 128;
+    const int mostTokens = 4096;
 
     public Operation(string text, int mostRootFields)
     {
         try
         {
-            document = Parser.Parse(
-                EscapeControls(text), new ParserOptions { Ignore = IgnoreOptions.Comments, MaxDepth = deepestNesting });
+            text = EscapeControls(text);
+            CheckTokens(text);
+            document = Parser.Parse(text, new ParserOptions { Ignore = IgnoreOptions.Comments, MaxDepth = deepestNesting });
         }
         catch (GraphQLParserException error)
         {
-            // The full message quotes the request, which may hold a secret.
-            throw new BadRequest($"The request cannot be read: {error.Description}");
+            // The parser's own words quote the request, which may hold a secret.
+            throw new BadRequest($"The request cannot be read at line {error.Location.Line}, column {error.Location.Column}.");
         }
 
         if (document.Definitions is not [GraphQLOperationDefinition { Operation: not OperationType.Subscription } definition])
@@ -39,6 +41,19 @@ sealed class Operation
     public bool writes { get; }
 
     public string[] rootFields { get; }
+
+    // Validation takes seconds over a body full of faults, and every other request would wait for it.
+    static void CheckTokens(string text)
+    {
+        var count = 0;
+        for (var token = Lexer.Lex(text); token.Kind != TokenKind.EOF; token = Lexer.Lex(text, token.End))
+        {
+            if (token.Kind is TokenKind.DOLLAR or TokenKind.AT)
+                throw new BadRequest("Variables and directives are not served.");
+            if (++count > mostTokens)
+                throw new BadRequest("The request asks for too much at once.");
+        }
+    }
 
     static int CountFields(GraphQLSelectionSet? set) => set?.Selections.Sum(CountWithChildren) ?? 0;
 

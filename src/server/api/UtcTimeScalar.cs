@@ -1,5 +1,6 @@
 using System.Globalization;
 using GraphQL.Types;
+using GraphQLParser.AST;
 
 namespace Server.Api;
 
@@ -7,6 +8,9 @@ namespace Server.Api;
 sealed class UtcTimeScalar : ScalarGraphType
 {
     public UtcTimeScalar() => Name = "UtcTime";
+
+    public override object? ParseLiteral(GraphQLValue value) =>
+        value is GraphQLStringValue or GraphQLNullValue ? base.ParseLiteral(value) : ThrowLiteralConversionError(value);
 
     public override object? ParseValue(object? value) => value switch
     {
