@@ -1,8 +1,10 @@
+using Backend;
 using GraphQL.Data;
 using Meta;
 using Playtesting;
 using Shell;
 using Teams;
+using static Game.Tests.Backstage;
 
 namespace Game.Tests;
 
@@ -10,7 +12,7 @@ public sealed class MergeBoardTests
 {
     const string resourceUpdate = "_inc";
 
-    static List<MergeItem> items => MergeItemsManager.instance!.playersMergeItems;
+    static List<MergeItem> items => board.playersMergeItems;
 
     [Theory]
     [InlineData(1500, 4, 5), InlineData(1510, 4, 5), InlineData(1511, 4, 6), InlineData(1500, 10, 14)]
@@ -21,7 +23,8 @@ public sealed class MergeBoardTests
     [InlineData(100, 1, 100), InlineData(100, 4, 130), InlineData(7, 2, 7)]
     public void Each_boost_owned_adds_a_tenth_to_the_final_reward(int amount, int boardLevel, int paid)
     {
-        var boosts = new short[] { 2, 3, 4, 5 }.Select(level => new UpgradeMergeInfo { level = level, type = UpgradeMergeType.FINAL_REWARD_BOOST });
+        var boosts = new short[] { 2, 3, 4, 5 }
+            .Select(level => new UpgradeMergeInfo { level = level, type = UpgradeMergeType.FINAL_REWARD_BOOST });
         Assert.Equal(paid, MergeDeals.FinalRewardAmount(amount, boardLevel, boosts));
     }
 
@@ -32,7 +35,7 @@ public sealed class MergeBoardTests
         var gold = await installation.Play(async player =>
         {
             await OpenBoard(player);
-            var before = AccountManager.player.gold;
+            var before = state.gold;
             while (player.FindPair() is var (dragged, target))
             {
                 await player.DragTile(dragged, target);
@@ -40,21 +43,21 @@ public sealed class MergeBoardTests
                     await player.ClaimRewards();
             }
             await player.ClaimRewards();
-            Assert.True(AccountManager.player.gold >= before + Backend.DataManager.instance.defsMerge[ResourceType.GOLD].reward_amount);
-            Assert.Equal((3, 1), (AccountManager.player.merge_basic, AccountManager.player.merge_final));
+            Assert.True(state.gold >= before + DataManager.instance.defsMerge[ResourceType.GOLD].reward_amount);
+            Assert.Equal((3, 1), (state.merge_basic, state.merge_final));
 
             var itemsBeforeAd = items.Count;
             await player.Tap("Watch ad");
             await player.WatchAd();
             await player.WaitUntil(() => items.Count > itemsBeforeAd && player.tiles.Count == items.Count);
             await player.AssertServerAgrees();
-            return (AccountManager.player.gold, items.Count);
+            return (state.gold, items.Count);
         });
 
         await installation.Play(async player =>
         {
             await OpenBoard(player);
-            Assert.Equal(gold, (AccountManager.player.gold, player.tiles.Count));
+            Assert.Equal(gold, (state.gold, player.tiles.Count));
         });
     }
 
@@ -67,16 +70,16 @@ public sealed class MergeBoardTests
         Assert.False(player.Sees("Sell item"));
         await player.Back();
 
-        await player.Grant(experience: Backend.DataManager.instance.levelUpDefinitions.Take(3).Sum(row => row.req_xp));
+        await player.Grant(experience: DataManager.instance.levelUpDefinitions.Take(3).Sum(row => row.req_xp));
         await player.ClaimRewards();
-        var (gold, count) = (AccountManager.player.gold, items.Count);
+        var (gold, count) = (state.gold, items.Count);
         await player.Tap(player.tiles[0]);
         await player.Tap("Sell item");
         await player.WaitFor("Sell Info");
         await player.Tap("Sell item", times: 2);
 
         await player.AssertServerAgrees();
-        Assert.Equal((gold + 20, count - 1, count - 1), (AccountManager.player.gold, items.Count, player.tiles.Count));
+        Assert.Equal((gold + 20, count - 1, count - 1), (state.gold, items.Count, player.tiles.Count));
     });
 
     [Fact]
@@ -87,13 +90,13 @@ public sealed class MergeBoardTests
         await OpenBoard(player);
         await player.Grant(mergeItems: [new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2)]);
         var pair = player.tiles.FindAll(tile => tile.mergeItem.type == ResourceType.GEMS);
-        var (gems, home) = (AccountManager.player.gems, Tapping.CenterOf(pair[0].entity));
+        var (gems, home) = (state.gems, Tapping.CenterOf(pair[0].entity));
 
         player.log.Expect("The line is down");
         line.Cut(resourceUpdate);
         await player.DragTile(pair[0], pair[1]);
         line.Restore();
-        Assert.Equal((gems, 6, 6, 0), (AccountManager.player.gems, items.Count, player.tiles.Count, AccountManager.player.merge_final));
+        Assert.Equal((gems, 6, 6, 0), (state.gems, items.Count, player.tiles.Count, state.merge_final));
         Assert.Equal(home, Tapping.CenterOf(pair[0].entity));
 
         await player.DragTile(pair[0], pair[1]);
@@ -127,14 +130,14 @@ public sealed class MergeBoardTests
         await OpenBoard(player);
         await player.Grant(gold: 100_000);
         await player.UpgradeMergeBoardFully();
-        await player.Grant(mergeItems: MergeItem.RandomMergeItems(MergeItemsManager.instance!.freePlaces, playerLevel: 10));
+        await player.Grant(mergeItems: MergeItem.RandomMergeItems(board.freePlaces, playerLevel: 10));
         var tray = Scenes.Find<MergeScreen>()!.baseLayoutGroup.ui;
 
         foreach (var (width, height) in new[] { (540, 1400), (540, 1100), (1600, 900), (270, 480) })
         {
             Display.Resize(width, height);
             await player.WaitSeconds(0.1f);
-            Assert.Equal(MergeItemsManager.instance.maxItems, player.tiles.Count);
+            Assert.Equal(board.maxItems, player.tiles.Count);
             Assert.All(player.tiles, tile => Assert.True(tile.ui.screenRect.y >= tray.screenRect.y - 0.5f));
         }
         await player.AssertServerAgrees();

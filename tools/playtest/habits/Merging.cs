@@ -14,7 +14,7 @@ public static class Merging
         /// <summary>Two tiles that match, the lowest first; none when there are none.</summary>
         public (MergeItemDraggable dragged, MergeItemDraggable target)? FindPair() =>
             player.tiles.GroupBy(tile => (tile.mergeItem.level, tile.mergeItem.type)).OrderBy(kind => kind.Key)
-                .Select(kind => kind.ToList()).FirstOrDefault(kind => kind.Count > 1) is [var first, var second, ..] ? (first, second) : null;
+                .FirstOrDefault(kind => kind.Count() > 1)?.ToList() is [var first, var second, ..] ? (first, second) : null;
 
         /// <summary>Drops one tile on another and waits for the columns to settle.</summary>
         public async Task DragTile(MergeItemDraggable dragged, MergeItemDraggable target)

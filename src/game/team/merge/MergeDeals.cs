@@ -6,7 +6,7 @@ using Shell;
 
 namespace Teams;
 
-/// <summary>What the player does with merge items: merging, selling and cashing them in. These flows outlive the board's tiles.</summary>
+/// <summary>Merging, selling and cashing in merge items. These flows outlive the board's tiles.</summary>
 public static class MergeDeals
 {
     const int salePrice = 20;

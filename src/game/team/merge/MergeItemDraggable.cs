@@ -6,7 +6,7 @@ using Shell;
 namespace Teams;
 
 /// <summary>A tile of the merge board: tap it to learn about its item, or drag it onto its like to merge the two.</summary>
-public sealed class MergeItemDraggable : UiComponent, IPointerUp, IDraggable, IHoverable
+public sealed class MergeItemDraggable : UiComponent, IPointerDown, IPointerUp, IDraggable, IHoverable
 {
     public static readonly AnimationId selectTrigger = "Select", pointAtTrigger = "PointAt";
     public static readonly AnimationId idleTrigger = "Idle", bounceTrigger = "Bounce";
@@ -75,6 +75,9 @@ public sealed class MergeItemDraggable : UiComponent, IPointerUp, IDraggable, IH
         mergeItemImage.entity.SetActive(false);
         StartRoutine(Shrink());
     }
+
+    // A tile that vanished under the pointer never saw the release that would have ended its drag.
+    public void OnPointerDown(PointerEvent e) => isDragging = false;
 
     public void OnPointerUp(PointerEvent e)
     {
@@ -147,7 +150,7 @@ public sealed class MergeItemDraggable : UiComponent, IPointerUp, IDraggable, IH
         if (pointingAt == this)
             pointingAt = null;
         if (draggingItem == this)
-            (draggingItem, isDragging) = (null, false);
+            draggingItem = null;
     }
 
     bool Accepts(MergeItemDraggable dragged) => takesInput && dragged.mergeItem.CanMerge(mergeItem);
@@ -215,7 +218,8 @@ public sealed class MergeItemDraggable : UiComponent, IPointerUp, IDraggable, IH
     {
         while (Vector3.Distance(transform.position, copy.transform.position) > 1)
         {
-            transform.position = Maths.MoveTowards(transform.position, copy.transform.position, returnMergeItemSpeed * Time.deltaTime);
+            var step = returnMergeItemSpeed * Time.deltaTime;
+            transform.position = Maths.MoveTowards(transform.position, copy.transform.position, step);
             yield return Wait.nextFrame;
         }
         transform.SetParent(copy.transform.parent);

@@ -49,7 +49,7 @@ public sealed class MergeScreen : ScreenBase
         {
             header = "Merge upgrade",
             description = BuildingUpgrade.Preview(
-                upgrade.level, level => rows.FirstOrDefault(row => row.level == level)?.type_info?.description ?? ""),
+                upgrade.level, level => rows.FirstOrDefault(row => row.level == level)?.type_info.description ?? ""),
             cost = upgrade.cost_gold,
             send = ServerApi.instance.UpgradeMergeAuthorizedAsync,
             setLevel = level => AccountManager.player.level_merge = level,
@@ -163,11 +163,14 @@ public sealed class MergeScreen : ScreenBase
 
     void InstantiateMergeItems(int maxItemsInOneColumn)
     {
-        foreach (var (column, items) in columns.Zip(mergeItemsLayout!.GetMergeItemsForColumns(columns.Count, maxItemsInOneColumn)))
+        var dealt = mergeItemsLayout!.GetMergeItemsForColumns(columns.Count, maxItemsInOneColumn);
+        foreach (var (column, items) in columns.Zip(dealt))
         {
             foreach (var item in items)
-                item.Render(tileTemplate, column.transform, tile => tile.Require<MergeItemDraggable>().Show(item, this, columnWidth));
+                item.Render(tileTemplate, column.transform, tile => SetUp(tile, item));
         }
+
+        void SetUp(Entity tile, MergeItem item) => tile.Require<MergeItemDraggable>().Show(item, this, columnWidth);
     }
 
     void OnMergeItemsChanged(PerformedAction action, List<MergeItem> items)
@@ -175,7 +178,10 @@ public sealed class MergeScreen : ScreenBase
         hasNewItems |= action == PerformedAction.Add;
         // The tile is looked up rather than told by the sale, which may have begun on an earlier visit to the board.
         if (action == PerformedAction.Remove)
-            entity.GetAllInChildren<MergeItemDraggable>().FindAll(tile => items.Contains(tile.mergeItem)).ForEach(tile => tile.AnimateDestroy());
+        {
+            foreach (var tile in entity.GetAllInChildren<MergeItemDraggable>().Where(tile => items.Contains(tile.mergeItem)))
+                tile.AnimateDestroy();
+        }
         RefreshMergeScreenInfo();
     }
 }

@@ -20,8 +20,10 @@ static class MergeScreenTemplate
     static readonly BoxSprite groove = new(Theme.tileRadius, Color.Hex(0x774428));
     static readonly BoxSprite matching = Tile(0xC8F5A0, lip: 0x7CC45A);
     static readonly BoxSprite mismatching = Tile(0xFFC9C2, lip: 0xE0857C);
-    static readonly BoxSprite held = Theme.tile.style with { border = new(6, Theme.marigold), shadow = new(22, 20, Theme.well.WithAlpha(0.45f)) };
-    static readonly BoxSprite placeholder = new BoxStyle(Theme.tileRadius, Color.clear) { border = new(8, Color.white), dash = 16 };
+    static readonly BoxSprite held =
+        Theme.tile.style with { border = new(6, Theme.marigold), shadow = new(22, 20, Theme.well.WithAlpha(0.45f)) };
+    static readonly BoxSprite placeholder =
+        new BoxStyle(Theme.tileRadius, Color.clear) { border = new(8, Color.white), dash = 16 };
 
     [Template("Screens/MergeScreen")]
     static Entity Build()
@@ -101,5 +103,6 @@ static class MergeScreenTemplate
         return pill.With(row, new Animator().State(rise));
     }
 
-    static BoxSprite Tile(uint face, uint lip) => Theme.tile.style with { fill = Color.Hex(face), lip = new(Theme.cardLip, Color.Hex(lip)) };
+    static BoxSprite Tile(uint face, uint lip) =>
+        Theme.tile.style with { fill = Color.Hex(face), lip = new(Theme.cardLip, Color.Hex(lip)) };
 }
