@@ -59,18 +59,19 @@ public sealed class LevelUpTests
     public async Task Closing_the_window_at_the_popup_keeps_the_level_and_its_reward()
     {
         using var installation = new Installation();
-        var gold = await installation.Play(async player =>
+        var (gold, items) = await installation.Play(async player =>
         {
             await Enter();
+            levels[0].merge_count = 2;
             await player.Grant(experience: levels[0].req_xp);
             await player.WaitFor<AchievementPopup>();
-            return state.gold + levels[0].gold;
+            return (state.gold + levels[0].gold, board.playersMergeItems.Count + 2);
         }, setup);
 
         await installation.Play(async _ =>
         {
             await Enter();
-            Assert.Equal((2, 0, gold), (state.level, state.experience, state.gold));
+            Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
         }, setup);
     }
 

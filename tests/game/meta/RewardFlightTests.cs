@@ -1,3 +1,4 @@
+using Backend;
 using Meta;
 using Playtesting;
 using Shell;
@@ -57,7 +58,7 @@ public sealed class RewardFlightTests
     });
 
     [Fact]
-    public async Task Merge_items_still_in_the_air_when_the_window_closes_are_there_at_the_next_start()
+    public async Task Merge_items_and_levels_still_in_the_air_when_the_window_closes_come_at_the_next_start()
     {
         using var installation = new Installation();
         await installation.Play(async player =>
@@ -70,7 +71,10 @@ public sealed class RewardFlightTests
         {
             await player.StartAtCamp();
             Assert.Equal(5, board.playersMergeItems.Count(item => item.type == GEMS));
-            Assert.Equal((1, 500), (state.level, state.experience));
+            await player.AssertServerAgrees();
+            var reached = DataManager.instance.levelUpDefinitions[..(state.level - 1)];
+            Assert.NotEmpty(reached);
+            Assert.Equal(500, reached.Sum(level => level.req_xp) + state.experience);
         });
     }
 

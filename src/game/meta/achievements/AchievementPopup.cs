@@ -68,6 +68,12 @@ public class AchievementPopup : AbstractPopup
     // One that opens in a race is still there when the player is back.
     protected override void OnCreate() => entity.KeepAcrossScenes();
 
+    protected override void OnApplicationQuit()
+    {
+        if (state != PopupState.Closed)
+            reward?.StoreUnclaimedMergeItems();
+    }
+
     protected virtual void PerformClosing()
     {
         if (state != PopupState.Opened)

@@ -79,6 +79,7 @@ public sealed class CampScreen : ScreenBase
             SessionLyticsCollector.instance?.FirstLoadEnd();
         }
 
+        Reward.ResumeLevelUp();
         dailyRewardButton.entity.SetActive(DailyReward.ShouldShow());
         campCyclistsManager = Scenes.Find<CampCyclistsManager>(includeInactive: true);
         campCyclistsManager?.SetActive(true);

@@ -20,6 +20,9 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
 
     public bool canRevert => !hasMergeItem && successfullyRedeemed;
 
+    /// <summary>Takes up a level that was earned, but not reached before the window closed or a call failed.</summary>
+    public static void ResumeLevelUp() => CheckForLevelUp(playerData).Forget();
+
     public override Payment ApplyPayment()
     {
         // A piece that lands just after a log-out has nobody to pay; the server has its amount already.
@@ -33,6 +36,16 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
             MergeItemsManager.instance?.AddMergeItem(item);
         UpdatePlayerData();
         return this;
+    }
+
+    /// <summary>For a window closed before the claim: the server has booked the resources, but knows of no merge item.</summary>
+    public void StoreUnclaimedMergeItems()
+    {
+        if (!hasMergeItem || MergeItemsManager.instance is not { } board)
+            return;
+        foreach (var item in mergeItems)
+            board.AddMergeItem(item, triggerChange: false);
+        board.SendMergeItemsStatus().Forget();
     }
 
     public string ToIconString(string separator)

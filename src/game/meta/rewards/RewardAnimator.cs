@@ -109,7 +109,7 @@ public class RewardAnimator : Component
             piece.ApplyPayment();
     }
 
-    // The server has the resources already, and experience paid now would start a level-up that nobody could claim.
+    // The server has the resources already. A level that their experience earns is celebrated at the next start.
     protected override void OnApplicationQuit() => unpaid.RemoveAll(piece => !piece.hasMergeItem);
 
     protected override void OnDestroy()

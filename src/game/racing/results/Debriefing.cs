@@ -30,6 +30,7 @@ public sealed class Debriefing : Component
     TrackData trackData = null!;
     IResultPanel resultPanel = null!;
     bool afterTutorial;
+    Reward? unclaimed;
 
     /// <summary>-1 for a player who did not reach the line.</summary>
     public int place { get; private set; }
@@ -53,6 +54,8 @@ public sealed class Debriefing : Component
         if (resultPanel.visibility != Visibility.Shown)
             return;
 
+        unclaimed = null;
+
         // The screen that follows the first race has no counters for the reward to fly to.
         if (afterTutorial)
             reward.ApplyAsBooked();
@@ -66,6 +69,8 @@ public sealed class Debriefing : Component
         finish = SprintManager.instance.finish;
         Finish.finished += OnRaceFinished;
     }
+
+    protected override void OnApplicationQuit() => unclaimed?.StoreUnclaimedMergeItems();
 
     protected override void OnDestroy()
     {
@@ -112,6 +117,7 @@ public sealed class Debriefing : Component
     void ApplyResults(MinigameReward reward, int place, int teamPower)
     {
         SendTrackCompletedAsync(reward, place, teamPower).Forget();
+        unclaimed = reward;
         if (place == 1)
             playerData.MarkTrackFinished(trackData.id_track);
     }
