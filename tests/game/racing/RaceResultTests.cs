@@ -30,6 +30,26 @@ public class RaceResultTests
     });
 
     [Fact]
+    public async Task Closing_the_window_at_the_result_keeps_the_merge_item_that_was_won()
+    {
+        using var installation = new Installation();
+        var items = await installation.Play(async player =>
+        {
+            await player.AcceptConsent();
+            await player.RideRace();
+            var won = (await player.WaitForResult()).reward.mergeItems!;
+            Assert.NotEmpty(won);
+            return Backstage.board.playersMergeItems.Count + won.Count;
+        });
+
+        await installation.Play(async _ =>
+        {
+            await Backstage.Enter();
+            Assert.Equal(items, Backstage.board.playersMergeItems.Count);
+        }, Backstage.setup);
+    }
+
+    [Fact]
     public Task A_tutorial_that_cannot_be_recorded_still_leads_out_of_the_race() => Playtest.Run(async player =>
     {
         var line = Line.Tap();

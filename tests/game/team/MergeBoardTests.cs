@@ -105,6 +105,31 @@ public sealed class MergeBoardTests
     }, new() { startsGame = false });
 
     [Fact]
+    public Task A_slow_final_merge_takes_no_input_and_is_stored_though_the_board_has_closed() => Playtest.Run(async player =>
+    {
+        var line = Line.Tap();
+        player.StartGame();
+        await OpenBoard(player);
+        await player.Grant(mergeItems: [new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2)]);
+        var gems = player.tiles.FindAll(tile => tile.mergeItem.type == ResourceType.GEMS);
+
+        await line.Holding("_inc: {gems", player, async () =>
+        {
+            await player.DragTile(gems[0], gems[1]);
+            await player.DragTile(gems[2], gems[1]);
+            await player.TapAt(Tapping.CenterOf(gems[1].entity));
+            await player.GoTo(ScreenType.Camp);
+        });
+        await player.WaitFor("Watch ad");
+        await player.Back();
+        await player.WaitForQuiet();
+
+        Assert.False(board.mergeItemsAltered);
+        Assert.Equal((1, 1), (state.merge_final, items.Count(item => item is { type: ResourceType.GEMS, level: 2 })));
+        await player.AssertServerAgrees();
+    }, new() { startsGame = false });
+
+    [Fact]
     public Task An_arrival_or_a_departure_during_a_drag_loses_nothing() => Playtest.Run(async player =>
     {
         await OpenBoard(player);

@@ -3,10 +3,11 @@ using System.Text.Json.Nodes;
 
 namespace Playtesting;
 
-/// <summary>The connection between the game and its server, for a story that listens to it, cuts it or answers in its place.</summary>
+/// <summary>The game's connection to its server, for a story that listens to it, cuts it or answers in its place.</summary>
 public sealed class Line : DelegatingHandler
 {
     readonly List<(string text, Func<HttpResponseMessage> answer)> rules = [];
+    (string text, Task released)? hold;
 
     Line(HttpMessageHandler inner) : base(inner) { }
 
@@ -35,13 +36,25 @@ public sealed class Line : DelegatingHandler
     /// <summary>Fails every request that holds the text.</summary>
     public void Cut(string text) => rules.Insert(0, (text, () => throw Failure()));
 
+    /// <summary>Keeps every request that holds the text waiting while the player plays on.</summary>
+    public async Task Holding(string text, Player player, Func<Task> meanwhile)
+    {
+        var release = new TaskCompletionSource();
+        (hold, player.host.waitsForServer) = ((text, release.Task), false);
+        await meanwhile();
+        (hold, player.host.waitsForServer) = (null, true);
+        release.SetResult();
+    }
+
     /// <summary>Forgets every <see cref="Answer"/> and <see cref="Cut"/>.</summary>
     public void Restore() => rules.Clear();
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+        var body = request.Content is { } content ? await content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false) : "";
         sent.Add(new Sent(request.RequestUri!.AbsolutePath, body, request.Headers.Authorization?.ToString()));
+        if (hold is var (text, released) && body.Contains(text))
+            await released.ConfigureAwait(false);
         if (isDown)
             throw Failure();
         if (rules.Find(rule => body.Contains(rule.text)).answer is { } ruled)
