@@ -11,5 +11,6 @@ var tool = new RootCommand("Plays Tarnwick Cycling through its input, for its de
 {
     Gallery.Verb(),
     RaceTrials.Verb(),
+    MonkeyTrials.Verb(),
 };
 return await tool.Parse(args).InvokeAsync();

@@ -16,9 +16,19 @@ sealed class FrameContext : SynchronizationContext
 
     public void Track(Task work, Action deliver) => tracked.Add((work, deliver));
 
-    /// <summary>Blocks until all tracked work has ended, or the time is up.</summary>
-    public bool WaitForTrackedWork(TimeSpan timeout) =>
-        tracked.Count == 0 || Task.WaitAny([Task.WhenAll(tracked.Select(entry => entry.work))], timeout) == 0;
+    /// <summary>Blocks until no more than that much tracked work is left, or none has ended for the time given.</summary>
+    public bool WaitForTrackedWork(TimeSpan timeout, int mayRemain)
+    {
+        while (tracked.Count > mayRemain)
+        {
+            Task[] running = [.. tracked.Select(entry => entry.work).Where(work => !work.IsCompleted)];
+            if (running.Length <= mayRemain)
+                break;
+            if (Task.WaitAny(running, timeout) < 0)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Runs what was ready when the call began; whatever that posts in turn waits for the next frame.</summary>
     public void RunContinuations()

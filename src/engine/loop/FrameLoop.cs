@@ -85,7 +85,9 @@ public sealed class FrameLoop : IDisposable
     public void RunContinuations() => context.RunContinuations();
 
     /// <summary>Blocks until the requests in flight have been answered; false when the time ran out first.</summary>
-    public bool WaitForBackgroundWork(TimeSpan timeout) => context.WaitForTrackedWork(timeout);
+    /// <param name="timeout">How long to wait for the next answer.</param>
+    /// <param name="mayRemain">How many of them the caller is holding up itself.</param>
+    public bool WaitForBackgroundWork(TimeSpan timeout, int mayRemain = 0) => context.WaitForTrackedWork(timeout, mayRemain);
 
     /// <summary>Runs the quit hooks and gives requests in flight, and those that follow from them, some time to finish.</summary>
     public void Quit(TimeSpan grace)

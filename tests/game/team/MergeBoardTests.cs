@@ -113,7 +113,7 @@ public sealed class MergeBoardTests
         await player.Grant(mergeItems: [new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2)]);
         var gems = player.tiles.FindAll(tile => tile.mergeItem.type == ResourceType.GEMS);
 
-        await line.Holding("_inc: {gems", player, async () =>
+        await line.Holding("_inc: {gems", async () =>
         {
             await player.DragTile(gems[0], gems[1]);
             await player.DragTile(gems[2], gems[1]);

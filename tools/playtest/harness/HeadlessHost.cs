@@ -36,12 +36,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Only a sitting that takes pictures has one, and it is drawn only for them.</summary>
     public GameWindow? window { get; }
 
-    /// <summary>False lets frames run on while a request is in flight, as they do for a player on a slow line.</summary>
-    public bool waitsForServer { get; set; } = true;
-
     public void RunFrame()
     {
-        if (waitsForServer && !session.loop.WaitForBackgroundWork(longestAnswer))
+        if (!session.loop.WaitForBackgroundWork(longestAnswer, mayRemain: Line.heldRequests))
             throw new PlaytestException("The server did not answer.");
         clock.Advance(TimeSpan.FromSeconds(frameSeconds));
         session.loop.RunFrame(frameSeconds);

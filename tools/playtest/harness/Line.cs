@@ -3,15 +3,21 @@ using System.Text.Json.Nodes;
 
 namespace Playtesting;
 
-/// <summary>The game's connection to its server, for a story that listens to it, cuts it or answers in its place.</summary>
+/// <summary>The game's connection to its server, for a story that listens to it, slows it, cuts it or answers.</summary>
 public sealed class Line : DelegatingHandler
 {
     readonly List<(string text, Func<HttpResponseMessage> answer)> rules = [];
-    (string text, Task released)? hold;
+    string? heldText;
 
     Line(HttpMessageHandler inner) : base(inner) { }
 
+    /// <summary>The requests that are on a slow way. Frames go on meanwhile, since it is their time that has to pass.</summary>
+    public static int heldRequests { get; private set; }
+
     public bool isDown { get; set; }
+
+    /// <summary>Chooses each request's way. Requests that have one reach the server one at a time, so they replay exactly.</summary>
+    public Func<Sent, Passage?>? route { get; set; }
 
     /// <summary>Gets each request's body. What it returns is the answer; null lets the request through.</summary>
     public Func<string, string?>? intercept { get; set; }
@@ -27,6 +33,9 @@ public sealed class Line : DelegatingHandler
         return line;
     }
 
+    public static HttpResponseMessage Reply(string body, HttpStatusCode status = HttpStatusCode.OK) =>
+        new(status) { Content = new StringContent(body) };
+
     public int Count(string text) => sent.Count(request => request.body.Contains(text));
 
     /// <summary>Answers every request that holds the text; the latest rule wins.</summary>
@@ -37,14 +46,15 @@ public sealed class Line : DelegatingHandler
     public void Cut(string text) => rules.Insert(0, (text, () => throw Failure()));
 
     /// <summary>Keeps every request that holds the text waiting while the player plays on.</summary>
-    public async Task Holding(string text, Player player, Func<Task> meanwhile)
+    public async Task Holding(string text, Func<Task> meanwhile)
     {
-        var release = new TaskCompletionSource();
-        (hold, player.host.waitsForServer) = ((text, release.Task), false);
+        heldText = text;
         await meanwhile();
-        (hold, player.host.waitsForServer) = (null, true);
-        release.SetResult();
+        heldText = null;
     }
+
+    /// <summary>Makes every request take that long from now on, half of it each way.</summary>
+    public void Slow(float seconds) => route = _ => Passage.Lasting(seconds);
 
     /// <summary>Forgets every <see cref="Answer"/> and <see cref="Cut"/>.</summary>
     public void Restore() => rules.Clear();
@@ -52,25 +62,50 @@ public sealed class Line : DelegatingHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var body = request.Content is { } content ? await content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false) : "";
-        sent.Add(new Sent(request.RequestUri!.AbsolutePath, body, request.Headers.Authorization?.ToString()));
-        if (hold is var (text, released) && body.Contains(text))
-            await released.ConfigureAwait(false);
+        var noted = new Sent(request.RequestUri!.AbsolutePath, body, request.Headers.Authorization?.ToString());
+        sent.Add(noted);
+        if (heldText is { } text && body.Contains(text))
+            await Hold(Wait.Until(() => heldText != text));
         if (isDown)
             throw Failure();
         if (rules.Find(rule => body.Contains(rule.text)).answer is { } ruled)
             return ruled();
-        return intercept?.Invoke(body) is { } answer
-            ? Reply(answer, HttpStatusCode.OK)
-            : await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        if (intercept?.Invoke(body) is { } answer)
+            return Reply(answer);
+        var exchange = route?.Invoke(noted) is { } way ? Carry(request, way) : base.SendAsync(request, cancellationToken);
+        return await exchange.ConfigureAwait(false);
+    }
+
+    static Task Hold(float seconds) => seconds > 0 ? Hold(Wait.RealSeconds(seconds)) : Task.CompletedTask;
+
+    static async Task Hold(Wait release)
+    {
+        heldRequests++;
+        await release;
+        heldRequests--;
     }
 
     static HttpRequestException Failure() => new("The line is down.");
 
-    static HttpResponseMessage Reply(string body, HttpStatusCode status) => new(status) { Content = new StringContent(body) };
+    async Task<HttpResponseMessage> Carry(HttpRequestMessage request, Passage passage)
+    {
+        await Hold(passage.secondsThere);
+        try
+        {
+            return passage.answer(() => Task.Run(() => base.SendAsync(request, CancellationToken.None)).GetAwaiter().GetResult());
+        }
+        finally
+        {
+            await Hold(passage.secondsBack);
+        }
+    }
 
     /// <summary>One request, as the server would get it.</summary>
     public sealed record Sent(string path, string body, string? authorization)
     {
         public string query => JsonNode.Parse(body)!["query"]!.GetValue<string>();
+
+        /// <summary>The first root field.</summary>
+        public string operation => query.Split([' ', '{', '('], StringSplitOptions.RemoveEmptyEntries)[1];
     }
 }
