@@ -81,6 +81,27 @@ public sealed class CampScreenTests
     });
 
     [Fact]
+    public Task A_buildings_popup_upgrades_it_and_stays_open_while_its_sign_counts_up() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        await player.Grant(gold: 500);
+        foreach (var building in (ScreenType[])[ScreenType.Roadmap, ScreenType.Gym, ScreenType.Merge])
+        {
+            var sign = Scenes.FindNamed($"{building} sign")!.Require<BuildingSign>();
+            await player.Tap(sign);
+            await player.Tap("Upgrade");
+            await player.Answer("Upgrade");
+            await player.WaitUntil(() => sign.levelText.plainText == "2" && player.Sees("Upgraded"));
+            Assert.True(player.CanTap("Visit"));
+            await player.Tap("Close");
+            await player.WaitUntilGone("Upgraded");
+        }
+
+        Assert.Equal((1, 2, 2, 2), (state.level_camp, state.level_roadmap, state.level_gym, state.level_merge));
+        await player.AssertServerAgrees();
+    });
+
+    [Fact]
     public Task The_players_place_is_read_anew_on_each_return_and_coloured_by_its_rank() => Run(async player =>
     {
         var line = Line.Tap();

@@ -42,6 +42,27 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public async Task Quitting_before_the_claim_loses_no_merge_item()
+    {
+        using var installation = new Installation();
+        var expected = await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.Tap("Daily reward");
+            await player.Tap("Watch Ad");
+            await player.WatchAd();
+            await player.WaitFor("Claim");
+            return board.playersMergeItems.Count + balance.daily_merge;
+        });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            Assert.Equal(expected, board.playersMergeItems.Count);
+        });
+    }
+
+    [Fact]
     public Task Whatever_goes_wrong_nothing_is_paid_and_the_button_works_again() => Run(async player =>
     {
         const string operation = "get_daily_reward_authorized";

@@ -80,9 +80,11 @@ public static class DailyReward
         player.timestamp_daily_reward = Clock.utcNow;
         var contents = $"{Line(answer.gold, ResourceType.GOLD)} {Line(answer.gems, ResourceType.GEMS)}"
             + $"{Line(answer.tier_upgraders, ResourceType.TIER_UPGRADERS)} {MergeLine(answer.merge)}";
-        await Dialog.Show(header, contents, "Claim", closeButtonIsOn: false);
-
         var reward = answer.GetRewardObject();
+        var keeper = new Entity("Unclaimed gift").With(new GiftKeeper(reward)).Spawn();
+        await Dialog.Show(header, contents, "Claim", closeButtonIsOn: false);
+        keeper.Destroy();
+
         reward.SendToServerFake().HandleResponse();
         player.pickDailyRewards++;
         RewardAnimator.Pay(reward);
@@ -119,4 +121,10 @@ public static class DailyReward
     static string Line(int? amount, ResourceType type) => $"+{amount}{type.GlyphNamed()}\n";
 
     static string MergeLine(int? count) => $"+{count}{TmpIcons.mergeItem} Merge Items";
+
+    /// <summary>The server has booked all of the gift but its merge items, which quitting now would lose.</summary>
+    sealed class GiftKeeper(Reward gift) : Component
+    {
+        protected override void OnApplicationQuit() => gift.StoreUnclaimedMergeItems();
+    }
 }
