@@ -24,7 +24,6 @@ static class GymWalk
         await player.DrawProspects();
         await player.Recruit(player.prospects[1]);
         await player.WaitSeconds(FloatingText.lifetime);
-        await player.ScrollTo((await player.OpenRecruitment()).recruitmentEntries[0].entity);
         await Picture("recruitment");
 
         await player.Train(star, levels: star.maxLevel - star.level);

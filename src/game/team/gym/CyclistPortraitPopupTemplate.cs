@@ -14,7 +14,8 @@ static class CyclistPortraitPopupTemplate
         var root = Overlay(SortOrders.popups, Scrim(popup.OnClickClose), Window(
             WindowHeader().As(out popup.cyclistNameText),
             WindowBody(Portrait(out popup.portrait).Size(620).AlignSelf(Align.Center)),
-            WindowFooter(Button("Randomize", Theme.goldButton, popup.OnClickRandomize)),
+            WindowFooter(Button("Randomize", Theme.goldButton, popup.OnClickRandomize)
+                .Set<Button>(button => button.interactable = false)),
             CloseButton(popup.OnClickClose)).As(out Entity window));
         return root.With(popup, new ClipPlayer { clip = Motions.Open(window, root.Group()), playOnStart = true, realTime = true });
     }

@@ -69,15 +69,20 @@ public sealed class GymButton : Component
         newProspectsAvailableSeen = Preferences.GetInt(NEW_PROSPECTS_AVAILABLE_SEEN) != 0;
         SetPlayerData(AppManager.playerData);
         accountManager.playerDataSet += SetPlayerData;
+        accountManager.accountSet += OnAccountSet;
         ScreenManager.onScreenChange += CheckIfInGymScreen;
     }
 
     protected override void OnDestroy()
     {
         accountManager.playerDataSet -= SetPlayerData;
+        accountManager.accountSet -= OnAccountSet;
         listenedTo?.newProspectsAvailabilityChanged -= UpdateNewProspectsAvailability;
         ScreenManager.onScreenChange -= CheckIfInGymScreen;
     }
+
+    // A new account has its player data before the manager takes it, so nobody hears of that being set.
+    void OnAccountSet(Account? account) => SetPlayerData(account?.playerData);
 
     void SetSeen(bool seen)
     {

@@ -36,6 +36,7 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
 
     readonly List<ChangingNumber> skillShortTexts = [];
     readonly List<GymSkillInfo> gymSkillInfos = [];
+    FloatingText? upgradedNote;
 
     /// <summary>Raised after a click on the upgrade button, whether or not anything was bought.</summary>
     public event Action<GymCyclistEntry>? cyclistUpgraded;
@@ -173,8 +174,12 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
 
     public async Task UpgradeTierFlow()
     {
-        if (!GymDeals.IsUnderWay(cyclist)
-            && await GymDialogs.ChooseTierPrice(upgradeTierUpgraderCost, upgradeTierGemCost) is { } price
+        if (GymDeals.IsUnderWay(cyclist))
+            return;
+
+        // The last level's note would float over the dialog.
+        upgradedNote?.entity.Destroy();
+        if (await GymDialogs.ChooseTierPrice(upgradeTierUpgraderCost, upgradeTierGemCost) is { } price
             && await Shortage.CanAfford(price.type, price.amount))
             await UpgradeTier(forGems: price.type == ResourceType.GEMS);
     }
@@ -237,7 +242,10 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
     void ShowUpgraded(bool updatePower)
     {
         UpdateTexts(cyclist, updatePower);
-        FloatingText.ShowUpgraded("Upgraded", new Color(0, 1, 0), 60, Vector3.Zero, transform);
+
+        // Levels are bought in quick succession, and their notes would pile up into a blot.
+        upgradedNote?.entity.Destroy();
+        upgradedNote = FloatingText.ShowUpgraded("Upgraded", new Color(0, 1, 0), 60, Vector3.Zero, transform);
     }
 
     IEnumerator<Wait> ExpandAnimation(bool expand)

@@ -72,11 +72,12 @@ static class GymCyclistEntryTemplate
     }
 
     // Above the button, the first entry's bubble would be cut off by the top of the list.
+    // It leans to the left so as not to cover the two small buttons.
     static Entity HintBelowButton(out BubbleHint hint)
     {
         var bubble = Widgets.HintBubble(out hint).Padding(28, Theme.smallGap)
-            .At(Anchor.topRight, -Theme.padding - buttonWidth / 2, -Theme.padding - Theme.largeButtonHeight - 18).Pivot(Anchor.top);
-        bubble.transform.Find("Tail")!.entity.Over(Anchor.top, 0, 11).Rotated(180);
+            .At(Anchor.topRight, -Theme.padding - buttonWidth - 16, -Theme.padding - Theme.largeButtonHeight - 18).Pivot(Anchor.top);
+        bubble.transform.Find("Tail")!.entity.Over(Anchor.top, 52, 11).Rotated(180);
         return bubble;
     }
 }

@@ -7,7 +7,7 @@ namespace Teams;
 /// <summary>A prospect's card, on lilac for a premium one.</summary>
 static class RecruitmentCyclistEntryTemplate
 {
-    const float portraitSize = 224;
+    const float portraitSize = 240;
 
     static readonly BoxSprite premiumCard = Theme.card.style with
     {
@@ -22,17 +22,24 @@ static class RecruitmentCyclistEntryTemplate
     {
         var card = new RecruitmentCyclistEntry();
         return Card(Row(
-                Portrait(out card.portrait).Size(portraitSize).With(Ribbon().As(out card.recruitedRibbon))
-                    .Set<PortraitTile>(tile => tile.groundColor = isPremium ? Theme.marigold : null),
+                TallPortrait(card).Set<PortraitTile>(tile => tile.groundColor = isPremium ? Theme.marigold : null),
                 Column(
                     Row(Heading().Left().As(out card.cyclistName).Flex(), Strong().FontSize(36).As(out card.starsText)),
                     Candidate(card).As(out card.candidatePanel),
                     RecruitButton(card, isPremium).Named("Recruit").Height(96).As(out card.recruitButton),
                     Inset(Body().FontSize(32).Left().As(out card.recruitedMessage)).On(isPremium ? Color.white : Theme.oat, 24)
-                        .Justified(Align.Center).MinHeight(160).As(out card.recruitedPanel))
+                        .Justified(Align.Center).MinHeight(190).As(out card.recruitedPanel))
                     .Spacing(10).Flex())
-                .Spacing(Theme.gap).Aligned(Align.Start))
+                .Spacing(Theme.gap).Aligned(Align.Stretch))
             .Named("Prospect").On(isPremium ? premiumCard : Theme.card).With(card);
+    }
+
+    /// <summary>The tile is as high as the card, which grows with the skills, and the cyclist stands on its lower edge.</summary>
+    static Entity TallPortrait(RecruitmentCyclistEntry card)
+    {
+        var tile = Portrait(out card.portrait).Width(portraitSize).Set<LayoutElement>(element => element.aspect = null);
+        card.portrait.entity.Height(portraitSize).DockBottom();
+        return tile.With(Ribbon().As(out card.recruitedRibbon));
     }
 
     static Entity Candidate(RecruitmentCyclistEntry card) => Column(

@@ -25,8 +25,10 @@ static class RecruitmentTemplate
         levelText.entity.Counting(out office.levelNumberChanger);
         office.levelNumberChanger.prefix = "Level ";
 
+        // The list runs on behind the bar's rounded corners, so that no card is seen to be cut off.
         Column(ScrollList(out office.contentParent, CountdownCard(office)), CountdownBar(office))
-            .Named("Recruitment").Spacing(Theme.tileGap).Padding(new Insets(bottom: 2 * Theme.padding)).With(office);
+            .Named("Recruitment").Spacing(-Theme.cardRadius).Padding(new Insets(bottom: 2 * Theme.padding)).With(office);
+        office.contentParent.entity.Padding(new Insets(bottom: Theme.cardRadius + Theme.gap));
         return office;
     }
 
@@ -42,7 +44,7 @@ static class RecruitmentTemplate
     {
         var card = office.newProspectsCard = new NewProspectsCard();
         return Row(
-                Icon("offer-recruits", 200).Width(224),
+                Icon("offer-recruits", 200).Width(240),
                 Column(
                     Heading().Height(80).As(out card.timerText),
                     DrawButton(office, gem: false).As(out card.showButton),
