@@ -107,6 +107,26 @@ public sealed class GymTests
     }, new Setup { startsGame = false });
 
     [Fact]
+    public Task A_sale_that_outlives_its_screen_shows_on_the_next_visit() => Playtest.Run(async player =>
+    {
+        var line = Line.Tap();
+        player.StartGame();
+        await StartWith(player);
+        var leaver = player.team[1];
+        await player.Tap("Sell", within: (await player.Unfold(leaver)).entity);
+        await line.Holding("player_sell_cyclist_authorized", async () =>
+        {
+            await player.Answer("Sell");
+            await player.GoTo(ScreenType.Camp);
+            await player.EntryOf(leaver);
+        });
+
+        await player.WaitUntilGone(leaver.name!);
+        Assert.True(player.Sees("Team  1 / 4"));
+        await player.AssertServerAgrees();
+    }, new Setup { startsGame = false });
+
+    [Fact]
     public Task A_newcomer_is_pointed_at_training_has_it_explained_and_may_not_sell() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
@@ -177,6 +197,7 @@ public sealed class GymTests
         await player.Unfold(player.team[0]);
         await player.WaitSeconds(FloatingText.lifetime);
         var labels = Scenes.Find<GymScreen>()!.entity.GetAllInChildren<Engine.Text.Label>();
-        return $"{data.gold} {string.Join(" | ", labels.Select(label => label.text).Where(text => text is not ("" or "Train me")))}";
+        var texts = labels.Select(label => label.text).Where(text => text is not ("" or "Train me"));
+        return $"{data.gold} {string.Join(" | ", texts)}";
     }
 }

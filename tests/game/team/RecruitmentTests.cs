@@ -62,7 +62,12 @@ public sealed class RecruitmentTests
         var flying = new AllReward(gold: 70, gems: 7, energy: 0, experience: 0, upgrader: 0, null);
         (await flying.SendToServer()).HandleResponse();
 
-        await player.UpgradeGym();
+        await player.Tap("Gym sign");
+        await player.Tap("Upgrade");
+        await player.Answer("Upgrade");
+        await player.WaitFor("Upgraded");
+        await player.Tap("Visit");
+        await player.WaitForScreen(ScreenType.Gym);
         await player.UpgradeRecruitment();
         await player.DrawProspects();
         flying.ApplyPayment();
@@ -85,7 +90,8 @@ public sealed class RecruitmentTests
         await player.Recruit(player.prospects[1]);
 
         var leaving = await player.CardOf(player.prospects[1]);
-        await Task.WhenAll(office.GenerateProspects(gem: true), office.GenerateProspects(gem: true), leaving.OnClickRecruitProspect());
+        await Task.WhenAll(
+            office.GenerateProspects(gem: true), office.GenerateProspects(gem: true), leaving.OnClickRecruitProspect());
         Assert.Equal((1, 3), (line.Count("player_show_gem_recruits_authorized"), player.team.Count));
         await player.AssertServerAgrees();
     }, onATappedLine);
@@ -115,7 +121,8 @@ public sealed class RecruitmentTests
     public Task A_damaged_message_file_is_written_again() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
-        File.WriteAllText(Path.Combine(PersistentStorage.dataPath, Recruitment.MESSAGES_STORAGE + PersistentStorage.extension), "?");
+        var file = Recruitment.MESSAGES_STORAGE + PersistentStorage.extension;
+        File.WriteAllText(Path.Combine(PersistentStorage.dataPath, file), "?");
         player.log.Expect("occurred while loading data");
         await player.OpenRecruitment();
         Assert.Equal(3, PersistentStorage.Load<Dictionary<int, string>>(Recruitment.MESSAGES_STORAGE)!.Count);

@@ -15,7 +15,7 @@ public static class Coaching
     {
         /// <summary>The team's members, strongest first.</summary>
         public List<CyclistEntry> team =>
-            [.. AccountManager.player.cyclists.Where(cyclist => cyclist.isTeamMember).OrderByDescending(cyclist => cyclist.power)];
+            [.. AccountManager.instance.localAccount!.currentTeam.OrderByDescending(cyclist => cyclist.power)];
 
         /// <summary>Those who can still be recruited.</summary>
         public List<CyclistEntry> prospects => AccountManager.player.cyclists.FindAll(cyclist => !cyclist.isTeamMember);

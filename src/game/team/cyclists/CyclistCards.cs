@@ -40,7 +40,7 @@ public static class CyclistCards
             string.Join(separator, cyclist.Skills().Select(skill => skill.description));
 
         /// <summary>Goes to the gym, with this cyclist's entry unfolded.</summary>
-        public void OpenInGym() =>
-            ScreenManager.instance?.ActivateScreen(ScreenType.Gym, new() { [PayloadKeys.GYM_OPEN_ON_CYCLIST] = cyclist.id_cyclist });
+        public void OpenInGym() => ScreenManager.instance?.ActivateScreen(
+            ScreenType.Gym, new() { [PayloadKeys.GYM_OPEN_ON_CYCLIST] = cyclist.id_cyclist });
     }
 }

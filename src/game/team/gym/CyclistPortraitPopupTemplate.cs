@@ -17,6 +17,7 @@ static class CyclistPortraitPopupTemplate
             WindowFooter(Button("Randomize", Theme.goldButton, popup.OnClickRandomize)
                 .Set<Button>(button => button.interactable = false)),
             CloseButton(popup.OnClickClose)).As(out Entity window));
-        return root.With(popup, new ClipPlayer { clip = Motions.Open(window, root.Group()), playOnStart = true, realTime = true });
+        var opening = Motions.Open(window, root.Group());
+        return root.With(popup, new ClipPlayer { clip = opening, playOnStart = true, realTime = true });
     }
 }

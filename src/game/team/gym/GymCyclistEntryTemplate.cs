@@ -76,7 +76,8 @@ static class GymCyclistEntryTemplate
     static Entity HintBelowButton(out BubbleHint hint)
     {
         var bubble = Widgets.HintBubble(out hint).Padding(28, Theme.smallGap)
-            .At(Anchor.topRight, -Theme.padding - buttonWidth - 16, -Theme.padding - Theme.largeButtonHeight - 18).Pivot(Anchor.top);
+            .At(Anchor.topRight, -Theme.padding - buttonWidth - 16, -Theme.padding - Theme.largeButtonHeight - 18)
+            .Pivot(Anchor.top);
         bubble.transform.Find("Tail")!.entity.Over(Anchor.top, 52, 11).Rotated(180);
         return bubble;
     }

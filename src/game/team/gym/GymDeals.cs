@@ -43,8 +43,9 @@ static class GymDeals
         var skills = cyclist.Skills().ToList();
         var gains = new int[2];
         foreach (var skill in skills)
-            gains[skill.index] = skill.definition is { } range ? Chance.play.Range(range.tier_bonus_min, range.tier_bonus_max) : 0;
-        var answer = await ServerApi.instance.UpgradeCyclistTierAuthorizedAsync(cyclist.id_cyclist, cost, forGems, gains[0], gains[1]);
+            gains[skill.index] = DrawTierGain(skill.definition);
+        var answer =
+            await ServerApi.instance.UpgradeCyclistTierAuthorizedAsync(cyclist.id_cyclist, cost, forGems, gains[0], gains[1]);
         if (answer is not { result: true })
             return;
 
@@ -67,6 +68,9 @@ static class GymDeals
         player.cyclists.Remove(cyclist);
         sold?.Invoke(cyclist);
     });
+
+    static int DrawTierGain(SkillDefinition? skill) =>
+        skill is null ? 0 : Chance.play.Range(skill.tier_bonus_min, skill.tier_bonus_max);
 
     static async Task Alone(CyclistEntry cyclist, Func<PlayerData, Task> deal)
     {

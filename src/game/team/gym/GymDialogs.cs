@@ -46,7 +46,7 @@ static class GymDialogs
         else if (player.cyclists.Count(cyclist => cyclist.isTeamMember) <= 1)
             await Dialog.Show("Sell Info", "Cannot sell all cyclists");
         else
-            return await Dialog.Show("Confirm", "Sell this cyclist?", "Sell", firstButtonStyle: ButtonStyle.Red) == DialogButton.First;
+            return await Dialog.Show("Confirm", "Sell this cyclist?", "Sell", null, ButtonStyle.Red) == DialogButton.First;
         return false;
     }
 }

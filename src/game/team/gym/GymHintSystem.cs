@@ -36,7 +36,8 @@ public sealed class GymHintSystem(Team team) : Component
     {
         var player = AccountManager.player;
         return player.level > maxLevelTrainHint ? null : team.gymCyclistEntries.Find(entry =>
-            entry.cyclist.level < entry.cyclist.maxLevel && CyclistsManager.GetUpgradeLevelCost(entry.cyclist.tier) <= player.gold);
+            entry.cyclist.level < entry.cyclist.maxLevel
+            && CyclistsManager.GetUpgradeLevelCost(entry.cyclist.tier) <= player.gold);
     }
 
     public void CyclistUpgradeEventHandler(GymCyclistEntry gymCyclist)

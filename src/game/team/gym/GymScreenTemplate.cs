@@ -39,7 +39,8 @@ static class GymScreenTemplate
         var header = BuildingHeader(Sprite.Named("gym"), "Gym", out var levelText,
             Pill(Amount(Icons.upgrader, out team.upgradersValueText), InfoButton().OnClick(screen.OnClickTierUpgraders))
                 .Padding(new Insets(Theme.padding, 2, 4, 2)),
-            Button("Upgrade", ButtonStyle.Green, team.OnClickUpgradeGym).Named("Upgrade gym").Width(250).As(out team.upgradeButton));
+            Button("Upgrade", ButtonStyle.Green, team.OnClickUpgradeGym).Named("Upgrade gym").Width(250)
+                .As(out team.upgradeButton));
         levelText.entity.Counting(out team.gymLevelChanger);
         team.gymLevelChanger.prefix = "Level ";
         return header;

@@ -33,5 +33,6 @@ public sealed class GymSkillInfo : Component
             skillInfoText.text = skillDefinition.GetDescriptionText(skill.power);
     }
 
-    public void SetOrder(int order) => background.color = int.IsOddInteger(order) ? oddOrderBackgroundColor : evenOrderBackgroundColor;
+    public void SetOrder(int order) =>
+        background.color = int.IsOddInteger(order) ? oddOrderBackgroundColor : evenOrderBackgroundColor;
 }

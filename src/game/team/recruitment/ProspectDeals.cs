@@ -27,7 +27,8 @@ static class ProspectDeals
     public static Task Recruit(CyclistEntry prospect) => Alone(async player =>
     {
         var price = PriceOf(prospect);
-        if (!await Shortage.CanAfford(price.type, price.amount) || !await CyclistsManager.instance.RecruitProspect(prospect.id_cyclist))
+        if (!await Shortage.CanAfford(price.type, price.amount)
+            || !await CyclistsManager.instance.RecruitProspect(prospect.id_cyclist))
             return;
         new SingleItemCost(price.type, price.amount).ApplyAsBooked();
         player.recruitBuyer++;

@@ -9,7 +9,7 @@ using Shell;
 
 namespace Teams;
 
-/// <summary>The gym's recruitment office: the prospects on offer, the wait for the next set, and the office's own upgrade.</summary>
+/// <summary>The gym's recruitment office: the prospects on offer, the wait for the next set, and its own upgrade.</summary>
 public sealed class Recruitment : Component
 {
     public const string MESSAGES_STORAGE = "recruitedMessages";
@@ -128,7 +128,8 @@ public sealed class Recruitment : Component
         if (ready)
             timerText.text = "New prospects are ready.";
         else
-            timerText.SetText($"New prospects will be ready in <b>({remaining.Hours}h {remaining.Minutes}m {remaining.Seconds}s)</b>");
+            timerText.SetText(
+                $"New prospects will be ready in <b>({remaining.Hours}h {remaining.Minutes}m {remaining.Seconds}s)</b>");
 
         if (prospectsReady != ready)
         {
@@ -171,7 +172,8 @@ public sealed class Recruitment : Component
         ProspectDeals.recruited -= ShowRecruits;
     }
 
-    static UpgradeRecruitmentInfo? UpgradeTo(int level) => DataManager.instance.recruitmentUpgrades.Find(row => row.level == level);
+    static UpgradeRecruitmentInfo? UpgradeTo(int level) =>
+        DataManager.instance.recruitmentUpgrades.Find(row => row.level == level);
 
     static async Task<bool> ConfirmGemDraw() => AbstractDialog.DialogButton.Second == await Dialog.Show(
         "Confirm", $"Spend {ProspectDeals.gemDrawCost} {ResourceType.GEMS.GlyphNamed()} to show new prospects for gems?",

@@ -52,7 +52,8 @@ static class RecruitmentCyclistEntryTemplate
     static Entity RecruitButton(RecruitmentCyclistEntry card, bool isPremium) => (isPremium
             ? Button(Theme.purpleButton, Strong().As(out card.costText))
             : Button(Theme.greenButton,
-                Row(Strong("Recruit"), Strong().FontSize(36).Tint(CyclistCards.priceColor).As(out card.costText)).Spacing(Theme.margin)))
+                Row(Strong("Recruit"), Strong().FontSize(36).Tint(CyclistCards.priceColor).As(out card.costText))
+                    .Spacing(Theme.margin)))
         .OnClick(card.OnClickRecruitProspect);
 
     static Entity Ribbon() => Row(Icon(Icons.tick, 32), Strong("Recruited").FontSize(32)).On(ribbon).Spacing(8)
