@@ -62,8 +62,20 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         DrawShadows(pass);
         gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.Zero, BlendingFactor.One);
         DrawSurfaces(pass.transparents, pass);
-        gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
+        DrawFading(pass);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    // Their depth goes down first, so that only the nearest face is blended in.
+    void DrawFading(CameraPass pass)
+    {
+        if (pass.fading.Count == 0)
+            return;
+        gl.ColorMask(false, false, false, false);
+        DrawSurfaces(pass.fading, pass);
+        gl.ColorMask(true, true, true, true);
+        DrawSurfaces(pass.fading, pass);
     }
 
     void Prepare(CameraPass pass)
@@ -91,7 +103,8 @@ public sealed class WorldRenderer(GL gl) : IDisposable
             for (var slot = 0; slot < item.mesh.slotCount; slot++)
             {
                 var (material, (start, count)) = (item.MaterialOf(slot), item.mesh.SlotRange(slot));
-                shader.Paint(material.tint, material.shading != Shading.Lit, material.fogginess);
+                var tint = material.tint;
+                shader.Paint(tint.WithAlpha(tint.a * item.opacity), material.shading != Shading.Lit, material.fogginess);
                 DrawTriangles(start, count);
             }
         }
@@ -106,7 +119,7 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         gl.BlendFunc(BlendingFactor.DstColor, BlendingFactor.Zero);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(pass.shadows))
         {
-            Begin(MeshShader.Kind.Shadow, item, pass).Paint(pass.atmosphere.shadow);
+            Begin(MeshShader.Kind.Shadow, item, pass).Paint(Color.Lerp(Color.white, pass.atmosphere.shadow, item.opacity));
             DrawTriangles(0, item.mesh.indices.Length);
         }
         gl.Disable(EnableCap.StencilTest);

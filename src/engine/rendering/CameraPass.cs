@@ -1,6 +1,6 @@
 namespace Engine.Rendering;
 
-/// <summary>What one camera draws in one frame: solids, then their shadows, then whatever is transparent.</summary>
+/// <summary>What one camera draws in one frame: solids, their shadows, whatever is transparent, and fading solids.</summary>
 public sealed class CameraPass
 {
     public CameraView view { get; private set; }
@@ -22,6 +22,9 @@ public sealed class CameraPass
 
     /// <summary>Farthest first.</summary>
     public List<DrawItem> transparents { get; } = [];
+
+    /// <summary>Solids that are less than opaque. Only the face nearest to the camera shows in each pixel.</summary>
+    public List<DrawItem> fading { get; } = [];
 
     public List<Matrix4x4> bones { get; } = [];
 
@@ -50,10 +53,12 @@ public sealed class CameraPass
         solids.Clear();
         shadows.Clear();
         transparents.Clear();
+        fading.Clear();
         bones.Clear();
     }
 
-    internal void Add(in DrawItem item) => (item.materials[0].transparent ? transparents : solids).Add(item);
+    internal void Add(in DrawItem item) =>
+        (item.materials[0].transparent ? transparents : item.opacity < 1 ? fading : solids).Add(item);
 
     internal (int start, int count) AddBones(Transform[] transforms)
     {

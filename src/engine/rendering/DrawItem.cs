@@ -8,6 +8,7 @@ public readonly record struct DrawItem(Mesh mesh, Material[] materials, Matrix4x
 
     public float drawDistance { get; init; } = float.MaxValue;
     public bool bends { get; init; } = true;
+    public float opacity { get; init; } = 1;
 
     public Material MaterialOf(int slot) => materials[Math.Min(slot, materials.Length - 1)];
 }

@@ -26,6 +26,9 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
     /// </summary>
     public float drawDistance { get; set; } = float.MaxValue;
 
+    /// <summary>Below 1 a solid mesh fades as a whole, shadow and all, without showing its own hidden faces.</summary>
+    public float opacity { get; set; } = 1;
+
     /// <summary>False for a backdrop, which the camera's <see cref="Camera.bend"/> leaves where it is.</summary>
     public bool bends { get; set; } = true;
 
@@ -46,7 +49,7 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
 
     internal override void AddTo(CameraPass pass)
     {
-        if (mesh is not { triangleCount: > 0 })
+        if (opacity <= 0 || mesh is not { triangleCount: > 0 })
             return;
         var box = bounds;
         var distance = box.DistanceTo(pass.view.position);
@@ -64,6 +67,7 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Visual
             bones = pass.AddBones(bones),
             drawDistance = drawDistance,
             bends = bends,
+            opacity = opacity,
         };
         if (seen)
             pass.Add(item);

@@ -41,7 +41,7 @@ public sealed class WorldDrawList
             pool.Add(new CameraPass());
         var pass = pool[count];
         pass.Collect(camera);
-        var seesMeshes = pass.solids.Count + pass.transparents.Count > 0;
+        var seesMeshes = pass.solids.Count + pass.transparents.Count + pass.fading.Count > 0;
         if (pass.crop.isEmpty || (pass.background is null && !seesMeshes))
             return;
         count++;

@@ -37,11 +37,12 @@ static class RaceHudWalks
         await player.Screenshot("race-pause");
         await player.Tap("Continue");
 
-        await player.RideRace(until: () => race.finish.transform.position.Z - race.racerPlayer.z < 45);
+        await player.RideRace(until: () => race.finish.transform.position.Z - race.racerPlayer.z < 70);
         race.racerPlayer.AddStaminaPercentage(-1);
         await player.WaitSeconds(0.6f);
         await player.Screenshot("race-exhausted");
         await player.WaitForResult();
+        await player.WaitFor<LosePanel>();
         await player.Screenshot("race-lose");
     }
 
@@ -53,6 +54,7 @@ static class RaceHudWalks
         await player.StartRace(trackId: 1);
         await player.RideRace();
         await player.WaitForResult();
+        await player.WaitFor<WinPanel>();
         await player.Screenshot("race-win");
     }
 }

@@ -28,7 +28,7 @@ sealed class CarefulRider(SprintManager race, RidingStyle style, Chance whim)
     Vector2? grip;
     float nextActionAt;
 
-    static Vector2 lowerScreen => Display.size * new Vector2(0.5f, 0.22f);
+    static Vector2 lowerScreen => Display.size * new Vector2(0.5f, 0.075f);
 
     /// <summary>Looks and acts; call it once a frame.</summary>
     public void Ride()

@@ -36,9 +36,8 @@ static class AchievementPopupTemplate
         Entity[] lines = [RewardLine(out amounts[0]), RewardLine(out amounts[1]), RewardLine(out amounts[2])];
         var root = Overlay(SortOrders.celebration,
             Sky(skyTop, skyBottom,
-                Spotlight(picture),
+                Spotlight(picture, confetti: true),
                 Hero(title).Tint(Theme.ink).MaxWidth(980).As(out popup.nameText)),
-            Confetti(),
             Slant().As(out popup.backgroundBottom),
             Ground(
                 Spacer(),

@@ -46,12 +46,11 @@ public static class Celebrations
         .Set<UiTransform>(ui => ui.anchorMax = new Vector2(1, horizon));
 
     /// <summary>A pale disc for a large picture, with the sun's rays turning behind it.</summary>
-    public static Entity Spotlight(params ReadOnlySpan<Entity> children) => Area(
+    public static Entity Spotlight(Entity picture, bool confetti) => Area(
             Widget("Rays").With(new Sunburst { color = Color.white.WithAlpha(0.16f) }),
-            Disc(Theme.paper.WithAlpha(0.55f), 400, children).At(Anchor.center))
+            confetti ? Confetti() : Area(),
+            Disc(Theme.paper.WithAlpha(0.55f), 400, picture).At(Anchor.center))
         .Named("Spotlight").Size(400);
-
-    public static Entity Confetti() => Widget("Confetti").With(new FallingConfetti()).Fill();
 
     /// <summary>One amount in a dark pill; see <see cref="ShowAmounts"/>.</summary>
     public static Entity RewardLine(out Label amount) =>
@@ -91,6 +90,9 @@ public static class Celebrations
     // A stroke has smooth edges at any angle, which a box lacks. The next stripe covers its lower half.
     static Entity Stripe(Color color, int index) => Widget("Stripe").Height(0).DockTop((index + 1) * stripe)
         .With(new Stroke { points = [new(-bandLength / 2, 0), new(bandLength / 2, 0)], width = 2 * stripe, color = color });
+
+    // It falls from above the tallest screen to the foot of the spotlight, and so keeps off the title below.
+    static Entity Confetti() => Widget("Confetti").With(new FallingConfetti()).Size(authoredWidth, 900).At(Anchor.bottom);
 
     static Entity CardRow() => Row().Spacing(Theme.gap).Justified(Align.Center);
 

@@ -3,10 +3,11 @@ using Shell;
 
 namespace Meta;
 
-/// <summary>Scraps of paper that tumble down the graphic's rectangle without end, in real time.</summary>
+/// <summary>Scraps of paper that tumble down the graphic's rectangle without end, in real time, and dwindle at its foot.</summary>
 public sealed class FallingConfetti : Graphic
 {
-    const int count = 56;
+    const int count = 64;
+    const float dwindlingHeight = 110;
 
     static readonly Vector2 halfScrap = new(16, 8);
     static readonly Color[] colors = [Theme.coral, Theme.paper, Theme.lake, Color.Hex(0x9B7BF0)];
@@ -20,14 +21,15 @@ public sealed class FallingConfetti : Graphic
     protected override void Draw(Painter painter)
     {
         var area = rect;
-        var drop = area.height + 4 * halfScrap.X;
+        var drop = area.height + 2 * halfScrap.X;
         foreach (var scrap in scraps)
         {
             var turn = (Time.realTime + 10 * scrap.start.Y) * scrap.spin;
             var centre = new Vector2(
                 area.min.X + scrap.start.X * area.width + 22 * MathF.Sin(turn / 2),
                 area.max.Y + 2 * halfScrap.X - Maths.Repeat(scrap.start.Y * drop + Time.realTime * scrap.fallSpeed, drop));
-            var direction = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            var size = Maths.Clamp01((centre.Y - area.min.Y) / dwindlingHeight);
+            var direction = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * size;
             var along = direction * halfScrap.X;
             var across = new Vector2(-direction.Y, direction.X) * halfScrap.Y * (0.7f + 0.3f * MathF.Cos(turn * 1.7f));
             var (tail, head) = (centre - along, centre + along);

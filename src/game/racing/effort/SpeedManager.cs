@@ -34,6 +34,9 @@ public sealed class SpeedManager : Component
     public float baseSpeed => playerController.baseSpeed;
     public float currentSpeed => playerController.currentSpeed;
 
+    /// <summary>The speeds against which a sprint is measured.</summary>
+    public static (float low, float high) SpeedRangeOf(RacerController rider) => (slowestShare * rider.maxSpeed, rider.maxSpeed);
+
     /// <summary>Takes the player's speed over at the sprint line, in place of an opponent's climb to top speed.</summary>
     public void Sprint()
     {
@@ -65,9 +68,8 @@ public sealed class SpeedManager : Component
 
     protected override void OnStart()
     {
-        var maxSpeed = playerController.maxSpeed;
-        speedRange = (slowestShare * maxSpeed, maxSpeed);
-        addendToConvergeToward = cruisingShare * maxSpeed - baseSpeed;
+        speedRange = SpeedRangeOf(playerController);
+        addendToConvergeToward = cruisingShare * playerController.maxSpeed - baseSpeed;
         SprintManager.instance.mainCanvas.sprintButtonClicked += LiftHandle;
     }
 

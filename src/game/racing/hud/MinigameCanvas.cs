@@ -85,6 +85,7 @@ public sealed class MinigameCanvas : Component
         race.openingHandler.secondPassed += OnOpeningSecondPassed;
         race.openingHandler.openingFinished += OnOpeningFinished;
 
+        ShowPlace(race.placement.PlayersPlacement());
         HideSprintControls();
         virtualJoystick.ActiveJoystick(false);
         staminaManagerRectTrans = staminaManager.ui;

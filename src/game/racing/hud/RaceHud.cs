@@ -9,6 +9,7 @@ static class RaceHud
 {
     const float topRowHeight = 128;
     const float staminaBarHeight = 60;
+    const float tachometerLift = 40;
 
     // From the middle of the screen, where the chase camera keeps the player's rear wheel on any window.
     const float staminaBarDepth = 690;
@@ -32,14 +33,15 @@ static class RaceHud
         // The lesson lies within the steering area, so that a drag begun on it is still good when it is over.
         var steering = StickTemplate.SteeringArea(out hud.virtualJoystick, staminaBar, tutorial);
         var controls = Area(
-            Column(
-                    Area().Named("StaminaSlot").Height(staminaBarHeight).As(out hud.staminaBarSprintSlot),
-                    TachometerTemplate.Build(out hud.tachometer).Hidden())
-                .Spacing(Theme.tileGap)
-                .Size(TachometerTemplate.width, staminaBarHeight + Theme.tileGap + TachometerTemplate.height)
-                .At(Anchor.bottomLeft, Theme.margin, 40).Untouchable(),
+            Area(TachometerTemplate.Build(out hud.tachometer).Hidden())
+                .Size(TachometerTemplate.width, TachometerTemplate.height)
+                .At(Anchor.bottomLeft, Theme.margin, tachometerLift).Untouchable(),
             Area(sprintButton, TutorialTemplate.SprintHint(hud.tutorial))
                 .Size(SprintButtonTemplate.size).At(Anchor.bottomRight, -20, 12),
+            // After the sprint's controls, since the bar crosses them on its way here.
+            Area().Named("StaminaSlot").Size(TachometerTemplate.width, staminaBarHeight)
+                .At(Anchor.bottomLeft, Theme.margin, tachometerLift + TachometerTemplate.height + Theme.tileGap)
+                .Untouchable().As(out hud.staminaBarSprintSlot),
             TopRow(hud));
 
         return Overlay(SortOrders.screens,

@@ -5,8 +5,6 @@ namespace Minigame;
 /// <summary>Shows, frame by frame, how near the player is to top speed.</summary>
 public sealed class SprintBar : Component
 {
-    const float slowestShare = 0.4f;
-
     public Slider slider = null!;
 
     RacerPlayer racerPlayer = null!;
@@ -14,8 +12,7 @@ public sealed class SprintBar : Component
 
     protected override void OnCreate() => racerPlayer = SprintManager.instance.racerPlayer;
 
-    protected override void OnStart() =>
-        speedRange = (slowestShare * racerPlayer.controller.maxSpeed, racerPlayer.controller.maxSpeed);
+    protected override void OnStart() => speedRange = SpeedManager.SpeedRangeOf(racerPlayer.controller);
 
     protected override void OnUpdate() =>
         slider.value = Maths.InverseLerp(speedRange.low, speedRange.high, racerPlayer.currentSpeed);

@@ -16,11 +16,11 @@ static class StickTemplate
 
     static readonly BoxSprite knobFace = Theme.paperButton.Round().style with { shadow = Theme.shadow };
 
-    /// <summary>The whole screen, with the stick above the children.</summary>
+    /// <summary>The whole screen, with the stick beneath the children, so that it hides nothing of them.</summary>
     public static Entity SteeringArea(out VirtualJoystick stick, params ReadOnlySpan<Entity> children)
     {
         stick = new VirtualJoystick { minJoystickDistance = 4, maxJoystickDistance = travel };
-        return Area([.. children, Groove().As(out stick.joystickBackground), Knob().As(out stick.joystick)])
+        return Area([Groove().As(out stick.joystickBackground), Knob().As(out stick.joystick), .. children])
             .Named("Steering").With(new HitArea(), stick);
     }
 

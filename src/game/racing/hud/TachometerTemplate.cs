@@ -31,7 +31,7 @@ static class TachometerTemplate
         var clock = Row(Icon(Icons.time, 46), Strong().FontSize(36).Left().Size(244, 48).As(out tachometer.stopwatchText))
             .Spacing(Theme.smallGap).At(Anchor.bottom, 0, Theme.padding);
 
-        var panel = Box(Theme.panel, dial, clock).Named("Tachometer").Height(height);
+        var panel = Box(Theme.panel, dial, clock).Named("Tachometer").Fill();
         return panel.With(tachometer, new ClipPlayer { clip = Motions.PopIn(panel), playOnStart = true });
     }
 

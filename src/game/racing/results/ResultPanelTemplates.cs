@@ -15,7 +15,6 @@ static class ResultPanelTemplates
     const float buttonWidth = 680;
     const string offerText = "<sprite name=video> Watch ad  <color=#FFE45C>2x</color> ";
     const string simulationTip = "Simulated race. Ride it yourself to decide the result!";
-    const string consolation = "A stronger team starts with more stamina.\nTrain your cyclists in the gym!";
 
     // Far enough to take either band off the tallest screen.
     const float bandTravel = 1700;
@@ -31,7 +30,6 @@ static class ResultPanelTemplates
             sky: new Gradient(Color.Hex(0xFFDC70), Color.Hex(0xFFB02E)),
             picture: Icon(Icons.trophy, 340),
             title: Hero("Congratulations"),
-            confetti: Confetti(),
             extras: [MergeCards(out panel.mergeCards)],
             offers: [offer.As(out panel.doubleGoldAdButton)]).Named("WinPanel");
     }
@@ -44,14 +42,12 @@ static class ResultPanelTemplates
             sky: new Gradient(Color.Hex(0xD9F2F4), Color.Hex(0x7CC8E4)),
             picture: Icon("race-flags", 350),
             title: Figure().As(out panel.finishedText),
-            confetti: Area(),
-            extras: [Body(consolation).Tint(Theme.mist).Height(140)],
+            extras: [Body().FontSize(Theme.buttonSize).Tint(Theme.mist).Height(160).As(out panel.adviceText)],
             offers: []).Named("LosePanel");
     }
 
     static Entity Build(
-        ResultPanel panel, Action claim, Gradient sky, Entity picture, Entity title, Entity confetti,
-        Entity[] extras, Entity[] offers)
+        ResultPanel panel, Action claim, Gradient sky, Entity picture, Entity title, Entity[] extras, Entity[] offers)
     {
         panel.rewardTexts = new Label[2];
         Entity[] lines = [RewardLine(out panel.rewardTexts[0]), RewardLine(out panel.rewardTexts[1])];
@@ -62,12 +58,10 @@ static class ResultPanelTemplates
 
         var root = Area(
             SlantedSky(sky).As(out panel.backgroundTop),
-            Area(
-                confetti,
-                Above(
-                    Spotlight(picture),
+            Above(
+                    Spotlight(picture, confetti: panel is WinPanel),
                     title.Tint(Theme.ink).MaxWidth(980),
-                    Caption(simulationTip).Tint(Theme.ink).As(out panel.tipText).Hidden()))
+                    Caption(simulationTip).Tint(Theme.ink).As(out panel.tipText).Hidden())
                 .As(out Entity upper),
             Slant().As(out panel.backgroundBottom),
             Area().Named("Continue").With(new HitArea(), hurry),

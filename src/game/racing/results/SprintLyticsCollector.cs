@@ -14,6 +14,7 @@ public sealed class SprintLyticsCollector : Component
     readonly SteadyWatch minigameWholeStopwatch = new();
     readonly SteadyWatch minigamePlayingStopwatch = new();
     readonly List<float> framerates = new(expectedFrames);
+    AnalyticsJournal? journal;
     RacerPlayer racerPlayer = null!;
     Leeward leeward = null!;
     bool inGame;
@@ -22,13 +23,16 @@ public sealed class SprintLyticsCollector : Component
     int framesCountFollowPhase;
     int framesInLeeward;
     int framesCountSprintPhase;
+    float frameratesSum;
     float sprintSpeedSum;
     float sprintSpeedOverflowed;
+    float minigameWholeTime;
+    float minigamePlayingTime;
     short result;
 
     static SpeedManager speedManager => SprintManager.instance.speedManager;
 
-    float averageFrameRate => framerates.DefaultIfEmpty().Average();
+    float averageFrameRate => framerates.Count > 0 ? frameratesSum / framerates.Count : 0;
 
     /// <summary>None for a player who was never in the leeward.</summary>
     float? framesInLeewardPercentage => framesInLeeward > 0 ? (float)framesInLeeward / framesCountFollowPhase : null;
@@ -39,7 +43,7 @@ public sealed class SprintLyticsCollector : Component
     protected override void OnStart()
     {
         var race = SprintManager.instance;
-        (leeward, racerPlayer) = (race.leeward, race.racerPlayer);
+        (journal, leeward, racerPlayer) = (AnalyticsJournal.instance, race.leeward, race.racerPlayer);
         racerPlayer.onStaminaRunOut += () => outOfStamina = true;
         speedManager.speedOverflowed += overflow => sprintSpeedOverflowed += overflow;
         race.mainCanvas.gamePaused += OnGamePaused;
@@ -106,7 +110,9 @@ public sealed class SprintLyticsCollector : Component
 
     void CountFrame()
     {
-        framerates.Add(1 / Time.realDeltaTime);
+        var rate = 1 / Time.realDeltaTime;
+        framerates.Add(rate);
+        frameratesSum += rate;
         if (racerPlayer.phase == Phase.Sprint && !outOfStamina)
         {
             framesCountSprintPhase++;
@@ -126,6 +132,8 @@ public sealed class SprintLyticsCollector : Component
         inGame = false;
         minigameWholeStopwatch.Stop();
         minigamePlayingStopwatch.Stop();
+        minigameWholeTime = minigameWholeStopwatch.elapsedMilliseconds;
+        minigamePlayingTime = minigamePlayingStopwatch.elapsedMilliseconds;
         SaveRecord();
     }
 
@@ -138,10 +146,10 @@ public sealed class SprintLyticsCollector : Component
         record.sprintSpeedAvgPercentage = sprintSpeedAvgPercentage;
         record.sprintSpeedOverflowed = framesCountSprintPhase > 0 ? sprintSpeedOverflowed : null;
         record.result = result;
-        record.timeDuration = minigameWholeStopwatch.elapsedMilliseconds;
-        record.timePlaying = minigamePlayingStopwatch.elapsedMilliseconds;
+        record.timeDuration = minigameWholeTime;
+        record.timePlaying = minigamePlayingTime;
 
         PersistentStorageAppend.Append(record, MinigameLytics.fileName, MinigameLytics.folderPath);
-        AnalyticsJournal.instance?.NotifyMinigameLog();
+        journal?.NotifyMinigameLog();
     }
 }

@@ -127,6 +127,8 @@ static class RiderTemplates
             leftPedalTarget = model.leftPedal,
         });
         model.bicycleAnimator.entity.Add(new BicycleController { root = rider, cyclist = model.riderAnimator.transform });
+        if (racer is not RacerPlayer)
+            model.entity.Add(new ForegroundFade());
         return rider.With(model.entity);
     }
 }

@@ -55,8 +55,8 @@ public sealed class Motorcycle : Component
         // The team-mate leaves the race early, and may have been the target.
         if (RunsOut(ref timeToChangeTargetNow, timeToChangeTarget) || targetsController.isDestroyed)
             ChooseTarget();
-        if (RunsOut(ref timeToTryChangeDirectionNow,
-            timeToTryChangeDirection) && Chance.looks.Value() < probabilityToChangeDirection)
+        var mayTurn = RunsOut(ref timeToTryChangeDirectionNow, timeToTryChangeDirection);
+        if (mayTurn && Chance.looks.Value() < probabilityToChangeDirection)
             direction = -direction;
         KeepDistance();
 

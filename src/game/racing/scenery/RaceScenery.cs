@@ -22,13 +22,14 @@ public static class RaceScenery
         vista.finishZ = course.finishZ;
 
         return new Entity("Scenery").With(
-            land.Lay(course.startZ - roadBeforeStart,
-                course.finishZ + 20, course.finishZ, z => z - course.finishZ is > -50 and < 30),
+            land.Lay(course.startZ - roadBeforeStart, course.finishZ + 20, course.finishZ, IsCrowded),
             vista.entity,
             SprintLine(course),
             Finish(course),
             Escort(course),
             new Entity("Wind").With(new Wind { curves = [new Curve((0, 0), (0.6f, 1), (1, 0.4f))] }));
+
+        bool IsCrowded(float z) => z - course.finishZ is > -50 and < 30;
     }
 
     static Entity SprintLine(Course course)
@@ -66,7 +67,8 @@ public static class RaceScenery
     {
         var escort = MotorcycleModel.Build(out var brakeLights);
         escort.transform.position = new Vector3(course.halfWidth * 0.4f, 0, course.startZ + 21);
-        return escort.With(new Body { isKinematic = true },
+        return escort.With(
+            new Body { isKinematic = true },
             new Motorcycle { brakeLights = brakeLights, minMaxDistanceToTarget = (12, 19) });
     }
 

@@ -16,25 +16,25 @@ public enum CyclistSlot
     Jersey = 8,
 }
 
-/// <summary>The colours of one rider and bicycle.</summary>
+/// <summary>The race number and the colours of one rider and bicycle.</summary>
 public sealed record CyclistLook(
-    Color jersey, Color hoop, Color helmet, Color frame, Color fork, int complexion, bool ponytail = false)
+    int number, Color jersey, Color hoop, Color helmet, Color frame, Color fork, int complexion, bool ponytail = false)
 {
     /// <summary>Only the player's team rides in coral.</summary>
-    public static readonly CyclistLook player = new(Paint.coral, Paint.paper, Paint.paper, Paint.marigold, Paint.coral, 0);
+    public static readonly CyclistLook player = new(7, Paint.coral, Paint.paper, Paint.paper, Paint.marigold, Paint.coral, 0);
 
     public static readonly CyclistLook teamMate =
-        new(Paint.coral, Paint.ink, Paint.teal, Paint.paper, Paint.teal, 2, ponytail: true);
+        new(8, Paint.coral, Paint.ink, Paint.teal, Paint.paper, Paint.teal, 2, ponytail: true);
 
     public static readonly IReadOnlyList<CyclistLook> rivals =
     [
-        new(Paint.teal, Paint.paper, Paint.marigold, Paint.pink, Paint.paper, 1),
-        new(Paint.violet, Paint.paper, Paint.paper, Paint.teal, Paint.paper, 2, ponytail: true),
-        new(Paint.blue, Paint.marigold, Paint.marigold, Paint.paper, Paint.blue, 0),
-        new(Paint.lime, Paint.ink, Paint.paper, Paint.violet, Paint.lime, 1, ponytail: true),
-        new(Paint.marigold, Paint.ink, Paint.blue, Paint.blue, Paint.marigold, 2),
-        new(Paint.pink, Paint.paper, Paint.teal, Paint.steel, Paint.pink, 3, ponytail: true),
-        new(Paint.paper, Paint.blue, Paint.violet, Paint.lime, Paint.ink, 1),
+        new(1, Paint.teal, Paint.paper, Paint.marigold, Paint.pink, Paint.paper, 1),
+        new(2, Paint.violet, Paint.paper, Paint.paper, Paint.teal, Paint.paper, 2, ponytail: true),
+        new(3, Paint.blue, Paint.marigold, Paint.marigold, Paint.paper, Paint.blue, 0),
+        new(4, Paint.lime, Paint.ink, Paint.paper, Paint.violet, Paint.lime, 1, ponytail: true),
+        new(5, Paint.marigold, Paint.ink, Paint.blue, Paint.blue, Paint.marigold, 2),
+        new(6, Paint.pink, Paint.paper, Paint.teal, Paint.steel, Paint.pink, 3, ponytail: true),
+        new(9, Paint.paper, Paint.blue, Paint.violet, Paint.lime, Paint.ink, 1),
     ];
 
     public static CyclistLook Rival(int number) => rivals[number % rivals.Count];

@@ -42,7 +42,7 @@ public sealed class CyclistModel : Component
         (riderAnimator.leftArm, riderAnimator.rightArm) = (left.arm, right.arm);
         riderAnimator.ikRequested += ShowPose;
 
-        body = root.entity.Add(new MeshRenderer(look.ponytail ? CyclistMeshes.longHaired : CyclistMeshes.shortHaired)
+        body = root.entity.Add(new MeshRenderer(CyclistMeshes.Of(look))
         {
             materials = look.Materials(),
             simpleMesh = CyclistMeshes.simple,

@@ -8,12 +8,15 @@ static class RiderShape
 {
     static readonly Vector3 skull = new(0, 0.14f, 0.07f);
 
-    public static void Add(MeshBuilder mesh, bool ponytail)
+    public static void Add(MeshBuilder mesh, bool ponytail, int number)
     {
         AddTrunk(mesh);
         AddHead(mesh);
         if (!mesh.coarse)
+        {
             AddFeatures(mesh, ponytail);
+            AddNumber(mesh, number);
+        }
         foreach (var side in ModelParts.bothSides)
         {
             AddArm(mesh, side);
@@ -38,17 +41,17 @@ static class RiderShape
         mesh.Hull(sides, mesh.coarse ? [chest, collar] : [chest, new(new(0, 0.015f, 0.48f), 0.24f, 0.155f, cloth), collar]);
         mesh.In(CyclistSlot.Hoop);
         mesh.Hull(sides, ribs, chest);
-        if (mesh.coarse)
-            return;
+    }
 
-        mesh.Floor(mesh.Fitting(Paint.paper),
-            OnBack(-0.058f, 0.07f), OnBack(-0.058f, 0.2f), OnBack(0.058f, 0.2f), OnBack(0.058f, 0.07f));
-        var ink = mesh.Fitting(Paint.ink);
-        mesh.Floor(ink, OnNumber(-0.034f, 0.16f), OnNumber(-0.034f, 0.182f), OnNumber(0.036f, 0.182f), OnNumber(0.036f, 0.16f));
-        mesh.Floor(ink, OnNumber(-0.02f, 0.087f), OnNumber(0.01f, 0.16f), OnNumber(0.036f, 0.16f), OnNumber(0.006f, 0.087f));
-
-        static Vector3 OnBack(float x, float z) => new(x, 0.145f + 0.132f * z, z);
-        static Vector3 OnNumber(float x, float z) => OnBack(x, z) + new Vector3(0, 0.004f, 0);
+    static void AddNumber(MeshBuilder mesh, int number)
+    {
+        // The bib lies on the small of the back, which rises towards the shoulders.
+        mesh.On(CyclistBone.Torso);
+        using var bib = mesh.At(new(0, 0.163f, 0.135f), Rotation.Euler(82.5f, 0, 0), new Vector3(0.1f));
+        mesh.Facing(-Vector3.UnitZ, mesh.Fitting(Paint.paper),
+            new(-0.58f, -0.66f, 0), new(-0.58f, 0.66f, 0), new(0.58f, 0.66f, 0), new(0.58f, -0.66f, 0));
+        using var print = mesh.At(-Vector3.UnitZ * 0.04f);
+        mesh.Word($"{number}", mesh.Fitting(Paint.ink));
     }
 
     static void AddHead(MeshBuilder mesh)

@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Art;
 
-/// <summary>The block capitals of the banners and of the chalk on the road.</summary>
+/// <summary>The block capitals of the banners and of the chalk on the road, and the figures of the race numbers.</summary>
 public static class Lettering
 {
     const float advance = 0.9f;
@@ -11,6 +11,15 @@ public static class Lettering
     // A stroke is a run of points on a grid 4 wide and 8 high, each written as its x and y digit.
     static readonly Dictionary<char, string[]> strokes = new()
     {
+        ['1'] = ["16 28 20", "10 30"],
+        ['2'] = ["07 18 38 47 45 01 00 40"],
+        ['3'] = ["07 18 38 47 45 34 43 41 30 10 01", "24 34"],
+        ['4'] = ["30 38 03 02 42"],
+        ['5'] = ["48 08 05 35 44 41 30 10 01"],
+        ['6'] = ["38 18 07 01 10 30 41 43 34 04"],
+        ['7'] = ["08 48 47 10"],
+        ['8'] = ["14 05 07 18 38 47 45 34 14 03 01 10 30 41 43 34"],
+        ['9'] = ["10 30 41 47 38 18 07 05 14 44"],
         ['F'] = ["00 08 48", "04 34"],
         ['G'] = ["47 38 18 07 01 10 30 41 44 34"],
         ['H'] = ["00 08", "40 48", "04 44"],
