@@ -1,4 +1,5 @@
 using Backend;
+using Engine.Rendering;
 using GraphQL.Data;
 using Minigame;
 using Playtesting;
@@ -61,6 +62,21 @@ public class RaceTests
                 Assert.False(MathF.Abs(race.racerPlayer.z - z - step) > 0.002f, $"A jolt at {z} m with {cyclists} seated.");
                 (z, step) = (race.racerPlayer.z, race.racerPlayer.z - z);
             }
+        }
+    });
+
+    [Fact]
+    public Task The_rival_fades_once_passed_and_is_gone_before_it_reaches_the_camera() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        var race = await player.StartRace(trackId: 2);
+        var (rider, rival) = (race.racerPlayer, race.racerAIMain);
+        var parts = rival.controller.rollParent.parent!.entity.GetAllInChildren<MeshRenderer>().ToList();
+
+        foreach (var (metresBehind, least, most) in new[] { (0.5f, 1f, 1f), (2.8f, 0.1f, 0.9f), (4.5f, 0f, 0f) })
+        {
+            await player.RideRace(until: () => rider.z - rival.z > metresBehind);
+            Assert.InRange(parts.Select(part => part.opacity).Distinct().Single(), least, most);
         }
     });
 

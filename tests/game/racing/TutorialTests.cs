@@ -40,7 +40,10 @@ public class TutorialTests
             var before = field.ConvertAll(member => member.position.Z);
 
             if (tutorial.isPaused)
+            {
+                await player.WaitFor("Too tired to sprint. Try again!");
                 await player.WaitUntil(() => race.virtualJoystick.joystickActive);
+            }
 
             Assert.All(field.Zip(before), moved => Assert.Equal(metres, moved.Second - moved.First.position.Z, 1f));
             Assert.True((await player.RideRace()).won);

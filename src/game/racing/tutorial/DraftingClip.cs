@@ -7,7 +7,7 @@ using Shell;
 namespace Minigame;
 
 /// <summary>The lesson's film: the rider ahead swerves, and a drag takes the player back into the wedge.</summary>
-sealed class DraftingClip : VideoClip
+public sealed class DraftingClip : VideoClip
 {
     const float sceneHeight = 1060, roadWidth = 740;
     const float leaderY = 360, playerY = 20, swerve = 170;
@@ -26,9 +26,12 @@ sealed class DraftingClip : VideoClip
     UiTransform knob = null!;
     Slider bar = null!;
     Image fill = null!;
-    Label verdict = null!;
+    Label verdict = null!, advice = null!;
 
     public override float length => 6;
+
+    /// <summary>The film also tells a player who is taken back from the sprint line why.</summary>
+    public bool explainsRewind { get; set; }
 
     public override Entity Build() => Window(
         WindowHeader("Stay in the slipstream"),
@@ -42,7 +45,7 @@ sealed class DraftingClip : VideoClip
             Column(Pill(Strong().As(out verdict)), ProgressBar(out bar, out fill).Size(400, 60))
                 .Aligned(Align.Center).Spacing(8).Over(Anchor.center, 0, -220),
             StickTemplate.Demonstration(out knob).Over(Anchor.center, 0, -385)),
-        WindowFooter(Title("Drag left or right to steer")).MinHeight(128).Padding(Theme.gap));
+        WindowFooter(Title().As(out advice)).MinHeight(128).Padding(Theme.gap));
 
     public override void Pose(float time)
     {
@@ -54,6 +57,7 @@ sealed class DraftingClip : VideoClip
         bar.value = stamina.Evaluate(time);
         fill.color = verdict.color = isSheltered ? HudText.green : HudText.red;
         verdict.text = isSheltered ? "+stamina" : "-stamina";
+        advice.text = explainsRewind ? "Too tired to sprint. Try again!" : "Drag left or right to steer";
     }
 
     static Vector2 Ride(Entity rider, Curve path, float time)

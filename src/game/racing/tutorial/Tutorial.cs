@@ -36,6 +36,7 @@ public sealed class Tutorial : Component
     public Image followOverlay = null!;
     public Camera videoCamera = null!;
     public VideoPlayer followVideo = null!;
+    public DraftingClip film = null!;
 
     /// <summary>The hint to drag, shown whenever the race waits for the first one.</summary>
     public Entity followHint = null!;
@@ -126,13 +127,13 @@ public sealed class Tutorial : Component
 
     IEnumerator<Wait> GraceLesson()
     {
-        yield return Wait.For(StartLesson());
+        yield return Wait.For(StartLesson(rewinds: false));
         yield return Wait.For(FinishLesson(staminaBarGracePeriod));
     }
 
     IEnumerator<Wait> RewindLesson()
     {
-        yield return Wait.For(StartLesson());
+        yield return Wait.For(StartLesson(rewinds: true));
         if (canLearn)
             yield return Wait.For(Rewind());
         yield return Wait.For(FinishLesson(staminaBarRestartGracePeriod));
@@ -152,13 +153,14 @@ public sealed class Tutorial : Component
         Pause(0);
     }
 
-    IEnumerator<Wait> StartLesson()
+    IEnumerator<Wait> StartLesson(bool rewinds)
     {
         Pause(pausingDuration);
         sprintManager.virtualJoystick.ActiveJoystick(false);
         followHint.SetActive(false);
         followOverlay.entity.SetActive(true);
         followOverlay.catchesPointer = true;
+        film.explainsRewind = rewinds;
         followVideo.Play();
 
         yield return Wait.For(FadeOverlay(to: 1));

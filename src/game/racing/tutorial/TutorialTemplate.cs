@@ -14,8 +14,9 @@ static class TutorialTemplate
     public static Entity Build(out Tutorial tutorial)
     {
         var camera = new Entity("Video camera").Add(new Camera { isOverlay = true, layers = RenderLayers.None });
-        var video = new VideoPlayer(new DraftingClip()) { targetCamera = camera };
-        tutorial = new Tutorial { videoCamera = camera, followVideo = video };
+        var film = new DraftingClip();
+        var video = new VideoPlayer(film) { targetCamera = camera };
+        tutorial = new Tutorial { videoCamera = camera, followVideo = video, film = film };
         var dusk = new Gradient(Theme.night.WithAlpha(0.72f), Theme.well.WithAlpha(0.86f));
         return Area(
                 DragHint().Hidden().As(out tutorial.followHint),
