@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using Engine.Animation;
 using Engine.Audio;
@@ -18,9 +16,6 @@ public static class Extensions
     const float milesPerKilometer = 0.6213712f;
 
     static readonly ConditionalWeakTable<SteadyWatch, StrongBox<long>> previousTimes = [];
-
-    static JsonSerializerOptions loopSafeJson =>
-        field ??= new() { IncludeFields = true, ReferenceHandler = ReferenceHandler.IgnoreCycles };
 
     /// <summary>Fits the text's size to its box once, and keeps that size.</summary>
     public static float SetBestSize(this Label label)
@@ -53,8 +48,8 @@ public static class Extensions
     public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source) =>
         source.OrderBy(_ => Chance.play.Range(int.MinValue, int.MaxValue));
 
-    /// <summary>JSON text, in which a reference back to an object that is being written is null.</summary>
-    public static string Serialize<T>(this T obj) => JsonSerializer.Serialize(obj, loopSafeJson);
+    /// <summary>JSON text; a member that would lead round in a loop is left out.</summary>
+    public static string Serialize<T>(this T obj) => LoopSafeJson.Write(obj);
 
     // Numbers and units
 

@@ -34,6 +34,14 @@ public sealed class ExtensionsTests
     });
 
     [Fact]
+    public void Json_leaves_out_a_loop_but_not_what_is_merely_shared()
+    {
+        var (leader, helper) = (new Rider(), new Rider());
+        (leader.ahead, leader.behind, helper.ahead) = (helper, helper, leader);
+        Assert.Equal("""{"ahead":{"behind":null},"behind":{"behind":null}}""", leader.Serialize());
+    }
+
+    [Fact]
     public Task Searches_skip_what_is_switched_off() => Sandbox.Run(() =>
     {
         var hidden = new Entity("Wheel (spare)") { tag = nameof(Tags.Player) };
@@ -45,4 +53,10 @@ public sealed class ExtensionsTests
         Assert.Equal([shown], Extensions.FindEntitiesWithTag(Tags.Player));
         Assert.Null(root.FindInChildrenByTag(Tags.EscapePhase));
     });
+
+    sealed class Rider
+    {
+        public Rider? ahead;
+        public Rider? behind;
+    }
 }

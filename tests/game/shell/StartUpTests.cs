@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using Backend;
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Playtesting;
 using Server;
 using Shell;
@@ -167,6 +169,29 @@ public sealed class StartUpTests
             Assert.Equal(4, MergeItemsManager.instance!.playersMergeItems.Count);
             await player.AssertServerAgrees();
         }, beforeStart);
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public async Task The_test_definitions_are_read_only_by_a_tester_who_asks_for_them(bool isTester)
+    {
+        using var installation = new Installation();
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            AppLocalStorage.instance!.gdTest = true;
+        });
+        using (var database = new SqliteConnection($"Data Source={installation.dataDirectory}/server/server.db;Pooling=false"))
+            database.Execute("UPDATE player SET gd_tester = @isTester", new { isTester });
+
+        await installation.Play(async player =>
+        {
+            var line = Line.Tap();
+            player.StartGame();
+            await player.StartAtCamp();
+            Assert.Equal(isTester, line.Count("gd_defs_tracks") > 0);
+            Assert.Equal(isTester, (await player.OpenSettings()).gdTestToggle.isActiveAndEnabled);
+        }, beforeStart);
+    }
 
     static Uri UnusedAddress()
     {

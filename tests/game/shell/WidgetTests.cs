@@ -81,7 +81,7 @@ public sealed class WidgetTests
     {
         var focus = new FocusShader { curve = Curve.Linear((0, 0), (1, 1)), duration = 1 };
         Overlay(0, Containers.Area().Size(200, 100).At(Anchor.bottomLeft).As(out focus.referenceImage),
-            Pictures.Box(Theme.scrim).With(focus).As(out Image veil)).Spawn();
+            Pictures.Box(Theme.scrim).With(focus).As(out Image veil)).As(out focus.canvas).Spawn();
         await player.WaitSeconds(1.1f);
 
         Assert.Equal([50, 25, 50, 25], new[] { "_PosX", "_PosY", "_Width", "_Height" }.Select(veil.material!.GetFloat));

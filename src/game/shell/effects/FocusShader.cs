@@ -15,6 +15,7 @@ public sealed class FocusShader : Component
     /// <summary>The width of the soft edge, in canvas units.</summary>
     public float distance = 40;
     public float radius = 100;
+    public Canvas canvas = null!;
 
     ImageMaterial thisMaterial = null!;
     float time;
@@ -25,7 +26,7 @@ public sealed class FocusShader : Component
     {
         time += Time.deltaTime;
         var closed = curve.Evaluate(time / duration);
-        var scale = Display.pixelsPerUnit;
+        var scale = canvas.scaleFactor;
         var center = Maths.Lerp(Vector2.Truncate(Display.size / 2), referenceImage.screenRect.center, closed);
         var size = Maths.Lerp(Display.size, referenceImage.size * scale, closed);
 
