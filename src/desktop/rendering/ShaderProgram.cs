@@ -24,15 +24,11 @@ public sealed class ShaderProgram : IDisposable
 
     public int Uniform(string name) => gl.GetUniformLocation(handle, name);
 
-    public void Set(int uniform, int value) => gl.Uniform1(uniform, value);
-
     public void Set(int uniform, float value) => gl.Uniform1(uniform, value);
 
     public void Set(int uniform, Vector2 value) => gl.Uniform2(uniform, value.X, value.Y);
 
     public void Set(int uniform, Vector3 value) => gl.Uniform3(uniform, value.X, value.Y, value.Z);
-
-    public void Set(int uniform, Vector4 value) => gl.Uniform4(uniform, value.X, value.Y, value.Z, value.W);
 
     public void Set(int uniform, Color value) => gl.Uniform4(uniform, value.r, value.g, value.b, value.a);
 

@@ -63,8 +63,6 @@ public sealed class Animator : AnimationPlayer
             parameters.booleans.Remove(name);
     }
 
-    public bool GetBool(AnimationId name) => parameters.booleans.Contains(name);
-
     public void SetFloat(AnimationId name, float value) => parameters.floats[name] = value;
 
     public float GetFloat(AnimationId name) => parameters.floats.GetValueOrDefault(name);
@@ -90,9 +88,6 @@ public sealed class Animator : AnimationPlayer
     public bool IsIn(AnimationId state, int layer = 0) => CurrentState(layer) == state;
 
     public bool IsInTransition(int layer = 0) => layers[layer].isFading;
-
-    /// <summary>How far the current state has played, from 0 to 1.</summary>
-    public float NormalizedTime(int layer = 0) => layers[layer].phase;
 
     /// <summary>The seconds of the clip of that name; 0 when there is none.</summary>
     public float ClipLength(AnimationId name) =>

@@ -10,8 +10,6 @@ public sealed class ClipPlayer : AnimationPlayer
     /// <summary>Plays the clip whenever the component is switched on.</summary>
     public bool playOnStart { get; set; }
 
-    public bool isPlaying => isActiveAndEnabled && playback?.current is { } state && (state.clip.loops || !playback.hasEnded);
-
     /// <summary>Plays the clip from its beginning.</summary>
     public void Play()
     {
@@ -25,9 +23,6 @@ public sealed class ClipPlayer : AnimationPlayer
         playback.Rewind();
         playback.ShowPose();
     }
-
-    /// <summary>Leaves everything as it stands.</summary>
-    public void Stop() => playback = null;
 
     protected override void OnEnable()
     {

@@ -31,9 +31,6 @@ public static class Templates
     public static Entity Build(string path) =>
         builders.TryGetValue(path, out var build) ? build() : throw new KeyNotFoundException($"There is no template '{path}'.");
 
-    /// <summary>A new tree in play, under a parent or at the root of the active scene.</summary>
-    public static Entity Spawn(string path, Transform? parent = null) => Build(path).Spawn(parent);
-
     /// <summary>Spawns a tree and returns its first component of that class.</summary>
     public static T Spawn<T>(string path, Transform? parent = null) where T : class
     {

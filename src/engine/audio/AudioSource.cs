@@ -5,6 +5,10 @@ public sealed class AudioSource : Component
 {
     /// <summary>Below this pitch a sound fades, so that one slowed to a halt is silent and not a stuck sample.</summary>
     const float lowestAudiblePitch = 0.15f;
+
+    /// <summary>Metres within which a placed sound is at full volume. Beyond, it halves as the distance doubles.</summary>
+    internal const float nearDistance = 8;
+
     const float widestPan = 0.7f;
 
     readonly List<Voice> voices = [];
@@ -34,9 +38,6 @@ public sealed class AudioSource : Component
 
     /// <summary>At 0 the sound is the same everywhere; at 1 it comes from where the entity is.</summary>
     public float spatialBlend { get; set => field = Maths.Clamp01(value); }
-
-    /// <summary>Metres within which a placed sound is at full volume. Beyond, it halves as the distance doubles.</summary>
-    public float nearDistance { get; set; } = 8;
 
     public bool playOnAwake { get; set; }
     public MixerGroup? group { get; set; }

@@ -52,12 +52,6 @@ public static class Maths
         return target + (offset + drive) * decay;
     }
 
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) =>
-        new(
-            SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
-            SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime),
-            SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, deltaTime));
-
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 vector) =>
         vector.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(vector);

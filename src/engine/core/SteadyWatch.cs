@@ -29,17 +29,4 @@ public sealed class SteadyWatch
         banked = elapsed;
         isRunning = false;
     }
-
-    /// <summary>Stops the watch and clears it.</summary>
-    public void Reset()
-    {
-        banked = TimeSpan.Zero;
-        isRunning = false;
-    }
-
-    public void Restart()
-    {
-        Reset();
-        Start();
-    }
 }

@@ -15,7 +15,6 @@ public static class Input
     public static int pointerPresses { get; private set; }
 
     public static bool pointerPressed => pointerPresses > 0;
-    public static bool pointerReleased { get; private set; }
 
     internal static InputEvent latest { get; private set; }
 
@@ -35,7 +34,6 @@ public static class Input
     {
         pressedKeys.Clear();
         pointerPresses = 0;
-        pointerReleased = false;
     }
 
     internal static bool TakeNext()
@@ -58,7 +56,6 @@ public static class Input
                 break;
             case InputKind.PointerUp:
                 pointerHeld = false;
-                pointerReleased = true;
                 break;
             case InputKind.Key:
                 pressedKeys.Add(input.key);

@@ -1,8 +1,6 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine;
 
-/// <summary>Steps that the frame loop resumes one wait at a time. Awaiting it ends when it finishes or is stopped.</summary>
+/// <summary>Steps that the frame loop resumes one wait at a time.</summary>
 public sealed class Routine
 {
     readonly Component? owner;
@@ -14,7 +12,6 @@ public sealed class Routine
     double dueTime;
     int yieldedInFrame;
     bool isStopped;
-    bool isFinished;
 
     Routine(IEnumerator<Wait> steps, Component? owner)
     {
@@ -31,10 +28,6 @@ public sealed class Routine
     public static Routine Start(IEnumerator<Wait> steps) => Start(steps, null);
 
     public void Stop() => isStopped = true;
-
-    public Task AsTask() => isFinished ? Task.CompletedTask : (completion ??= new()).Task;
-
-    public TaskAwaiter GetAwaiter() => AsTask().GetAwaiter();
 
     internal static Routine Start(IEnumerator<Wait> steps, Component? owner) => new Routine(steps, owner).Begin();
 
@@ -119,7 +112,7 @@ public sealed class Routine
     {
         if (!isDone)
             return false;
-        isStopped = isFinished = true;
+        isStopped = true;
         completion?.TrySetResult();
         return true;
     }

@@ -32,10 +32,6 @@ public readonly struct Wait
 
     public static Wait While(Func<bool> condition) => Until(() => !condition());
 
-    public static Wait For(Routine routine) => Until(() => routine.isDone);
-
-    public static Wait For(Task task) => Until(() => task.IsCompleted);
-
     /// <summary>Runs other steps as part of the waiting routine.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(Kind.Steps, subject: steps);
 

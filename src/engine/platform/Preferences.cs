@@ -9,8 +9,6 @@ public static class Preferences
     static Dictionary<string, int> values = [];
     static string? loadedPath;
 
-    public static bool Has(string key) => Load().ContainsKey(key);
-
     public static int GetInt(string key, int fallback = 0) => Load().GetValueOrDefault(key, fallback);
 
     /// <summary>Saves at once.</summary>

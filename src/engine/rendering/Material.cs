@@ -6,7 +6,7 @@ public sealed class Material(Color color)
     /// <summary>The float that multiplies the colour's alpha; 1 until it is set.</summary>
     public const string alphaProperty = "_Alpha";
 
-    /// <summary>Shows a mesh in its own colours. It is shared, so copy it before changing it.</summary>
+    /// <summary>Shows a mesh in its own colours. It is shared, and must not be changed.</summary>
     public static readonly Material plain = new(Color.white);
 
     Dictionary<string, float>? floats;
@@ -28,11 +28,4 @@ public sealed class Material(Color color)
     public float GetFloat(string name, float fallback = 0) => floats?.GetValueOrDefault(name, fallback) ?? fallback;
 
     public void SetFloat(string name, float value) => (floats ??= [])[name] = value;
-
-    public Material Copy()
-    {
-        var copy = (Material)MemberwiseClone();
-        copy.floats = floats is null ? null : new(floats);
-        return copy;
-    }
 }

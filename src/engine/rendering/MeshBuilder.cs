@@ -61,13 +61,6 @@ public sealed class MeshBuilder
         Add(color, corners, glow: 1, reversed: true);
     }
 
-    public Mesh ToMesh(string name = "")
-    {
-        var mesh = new Mesh(name);
-        CopyTo(mesh);
-        return mesh;
-    }
-
     public void CopyTo(Mesh mesh)
     {
         mesh.SetVertices(CollectionsMarshal.AsSpan(vertices));

@@ -22,7 +22,6 @@ public sealed class ParticleSystem(int capacity = 64) : CameraFacingVisual
     /// <summary>The box that their starting velocities are drawn from, in the entity's space.</summary>
     public Bounds velocities { get; init; }
 
-    public Vector3 acceleration { get; init; }
     public float size { get; init; } = 0.1f;
 
     /// <summary>Above 0, particles are streaks of this length along their flight; otherwise they are tumbling flakes.</summary>
@@ -74,7 +73,6 @@ public sealed class ParticleSystem(int capacity = 64) : CameraFacingVisual
             ref var particle = ref particles[i];
             particle.age += Time.deltaTime;
             particle.angle += spin * Time.deltaTime;
-            particle.velocity += acceleration * Time.deltaTime;
             particle.position += particle.velocity * Time.deltaTime;
             if (particle.age >= lifetime)
                 particle = particles[--particleCount];

@@ -142,8 +142,6 @@ public class Transform
 
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Conjugate(rotation).Rotate(direction);
 
-    public void LookAt(Vector3 target) => rotation = Rotation.Looking(target - position);
-
     /// <summary>Marks the world pose of this transform and of all below it as out of date.</summary>
     protected void Invalidate()
     {

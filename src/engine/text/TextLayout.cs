@@ -3,8 +3,7 @@ using System.Runtime.InteropServices;
 namespace Engine.Text;
 
 /// <summary>How a text is to be set in its box.</summary>
-readonly record struct TextFormat(
-    float fontSize, TextAlign align, VerticalAlign verticalAlign, bool wraps, bool ellipsis, float lineSpacing);
+readonly record struct TextFormat(float fontSize, TextAlign align, VerticalAlign verticalAlign, bool wraps, bool ellipsis);
 
 /// <summary>An element at its place, in a cell that is as wide as it and as high as its line.</summary>
 readonly record struct PlacedElement(TextElement element, float size, Rect cell, float baseline, float midline)
@@ -33,7 +32,7 @@ sealed class TextLayout
     /// <summary>The room that the text takes when its lines may be as long as <paramref name="width"/>.</summary>
     public Vector2 Measure(ReadOnlySpan<TextElement> elements, in TextFormat format, float width)
     {
-        breaker.Break(elements, format.fontSize, format.wraps ? width : float.PositiveInfinity, format.lineSpacing);
+        breaker.Break(elements, format.fontSize, format.wraps ? width : float.PositiveInfinity);
         return breaker.size;
     }
 
@@ -68,7 +67,7 @@ sealed class TextLayout
         for (var i = 0; i < lineCount; i++)
         {
             var line = lines[i];
-            bottom -= line.height * (i > 0 ? format.lineSpacing : 1);
+            bottom -= line.height;
             var first = places.Count;
             Place(elements[line.start..line.end], line, format.fontSize, bottom);
 
@@ -94,7 +93,7 @@ sealed class TextLayout
         height = 0;
         for (var i = 0; i < lines.Length; i++)
         {
-            var taller = height + lines[i].height * (i > 0 ? format.lineSpacing : 1);
+            var taller = height + lines[i].height;
             if (i > 0 && format.ellipsis && !FitsHeight(taller, format, boxHeight))
                 return i;
             height = taller;

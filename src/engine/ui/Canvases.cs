@@ -12,8 +12,5 @@ public static class Canvases
     /// <summary>Paints this frame. The list is reused by the next call.</summary>
     public static DrawList Paint() => UiSystem.current.Paint();
 
-    public static Vector2 WorldToScreen(Vector3 point) =>
-        new Vector2(point.X, point.Y) * Display.pixelsPerUnit + Display.size / 2;
-
     public static Vector3 ScreenToWorld(Vector2 screenPoint) => new((screenPoint - Display.size / 2) / Display.pixelsPerUnit, 0);
 }

@@ -130,9 +130,6 @@ public sealed class UiTransform : Transform
         SetOffsets(new Vector2(insets.left, insets.bottom), -new Vector2(insets.right, insets.top));
     }
 
-    /// <summary>Forgets a given width and height, so that the content or a layout group decides them again.</summary>
-    public void FitContent() => Give(null, null, delta);
-
     /// <summary>Has it measured and arranged again before the next frame is drawn.</summary>
     public void InvalidateLayout()
     {

@@ -48,14 +48,9 @@ public sealed class VideoPlayer(VideoClip clip) : Component
     public void Play()
     {
         Prepare();
-        Rewind();
+        time = 0;
+        clip.Pose(0);
         isPlaying = soundIsDue = true;
-    }
-
-    public void Stop()
-    {
-        isPlaying = false;
-        Rewind();
     }
 
     protected override void OnUpdate()
@@ -77,11 +72,4 @@ public sealed class VideoPlayer(VideoClip clip) : Component
     protected override void OnLateUpdate() => picture?.alpha = targetCamera is { isActiveAndEnabled: false } ? 0 : alpha;
 
     protected override void OnDisable() => isPlaying = false;
-
-    void Rewind()
-    {
-        time = 0;
-        if (picture is not null)
-            clip.Pose(0);
-    }
 }

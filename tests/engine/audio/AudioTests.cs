@@ -86,7 +86,7 @@ public sealed class AudioTests : LoopTest
         AudioOutput.Connect();
         new Entity().With(new AudioListener()).Spawn();
         source.spatialBlend = 1;
-        source.transform.position = new Vector3(source.nearDistance, 0, 0);
+        source.transform.position = new Vector3(AudioSource.nearDistance, 0, 0);
         PlayHum();
         var near = Peaks();
         source.transform.position *= 4;

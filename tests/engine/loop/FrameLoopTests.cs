@@ -44,17 +44,17 @@ public sealed class FrameLoopTests : LoopTest
     }
 
     [Fact]
-    public void A_routine_ends_with_its_entity_and_releases_whoever_awaits_it()
+    public void A_routine_ends_with_its_entity_even_if_that_comes_back_at_once()
     {
         var steps = 0;
         var owner = new Entity().Spawn().Add<Counter>();
-        var done = owner.StartRoutine(Forever(Wait.nextFrame, () => steps++)).AsTask();
+        var routine = owner.StartRoutine(Forever(Wait.nextFrame, () => steps++));
         RunFrames(3);
         owner.entity.SetActive(false);
         owner.entity.SetActive(true);
         RunFrames(3);
         Assert.Equal(3, steps);
-        Assert.True(done.IsCompletedSuccessfully);
+        Assert.True(routine.isDone);
     }
 
     [Fact]

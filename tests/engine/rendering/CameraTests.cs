@@ -21,7 +21,7 @@ public class CameraTests : LoopTest
         Assert.Equal(0, Vector2.Distance(drawnAt, screen.AsVector2()), 0.01f);
         Assert.Equal(0, Vector3.Distance(world, camera.ScreenToWorldPoint(screen.AsVector2(), screen.Z)), 0.001f);
         var ray = camera.ScreenPointToRay(screen.AsVector2());
-        Assert.Equal(0, Vector3.Distance(world, ray.PointAt(Vector3.Distance(world, ray.origin))), 0.001f);
+        Assert.Equal(0, Vector3.Distance(Vector3.Normalize(world - ray.origin), ray.direction), 0.0001f);
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public class MeshTests
             builder.Face(Color.white, Vector3.Zero, Vector3.UnitY, Vector3.UnitX);
         builder.slot = 0;
         builder.Sheet(Color.white, Vector3.Zero, Vector3.UnitY, Vector3.UnitX);
-        var mesh = builder.ToMesh();
+        var mesh = new Mesh();
+        builder.CopyTo(mesh);
 
         Assert.Equal([(0, 6), (6, 0), (6, 3)], Enumerable.Range(0, mesh.slotCount).Select(mesh.SlotRange));
         Assert.Equal(new Vector3(10, 0, 0), mesh.vertices[mesh.indices[6]].position);

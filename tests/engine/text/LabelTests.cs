@@ -88,8 +88,10 @@ public sealed class LabelTests : LoopTest
     [Fact]
     public void A_label_without_a_size_follows_its_text()
     {
-        var label = Show(new Label { text = "Go" });
-        label.ui.FitContent();
+        var label = new Label { text = "Go" };
+        new Entity("Label", new UiTransform()).With(label).ui.Pin(Anchor.center);
+        new Entity("Canvas", new UiTransform()).With(new Canvas()).With(label.entity).Spawn();
+        RunFrames();
         label.text = sentence;
         RunFrames();
 

@@ -17,9 +17,6 @@ public sealed class TextField : Control, IDraggable
 
     public TextField() => cursor = new TextCursor(this);
 
-    /// <summary>Raised when the player has changed the text.</summary>
-    public event Action<string>? changed;
-
     /// <summary>Raised by the Enter key.</summary>
     public event Action<string>? submitted;
 
@@ -145,13 +142,9 @@ public sealed class TextField : Control, IDraggable
     {
         if (isReadOnly)
             return;
-        var before = text;
         edit();
         cursor.RestartBlink();
-        if (text == before)
-            return;
         ShowText();
-        changed?.Invoke(text);
     }
 
     void ShowText()

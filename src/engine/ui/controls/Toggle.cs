@@ -20,25 +20,12 @@ public class Toggle : Control, IPointerClick
         }
     }
 
-    /// <summary>Shown only while the toggle is on.</summary>
-    public Graphic? checkmark { get; set; }
-
     /// <summary>Sets the value without raising <see cref="changed"/>.</summary>
-    public void SetQuietly(bool on)
-    {
-        storedIsOn = on;
-        checkmark?.enabled = on;
-    }
+    public void SetQuietly(bool on) => storedIsOn = on;
 
     public virtual void OnPointerClick(PointerEvent e)
     {
         if (isUsable)
             isOn = !isOn;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        SetQuietly(isOn);
     }
 }

@@ -55,13 +55,6 @@ public sealed class Painter(DrawList list)
     /// <summary>Forgets every <see cref="Keep"/>.</summary>
     public void KeepAll() => cutter.KeepAll();
 
-    /// <summary>Draws a picture made at <see cref="rasterScale"/> pixel for pixel, with its origin at the point.</summary>
-    public void Stamp(in AtlasRegion region, Vector2 origin, Color color)
-    {
-        var corner = Snap(origin) + new Vector2(region.bounds.Left, -region.bounds.Bottom) / rasterScale;
-        Picture(new Rect(corner, region.texels.size / rasterScale), region, color);
-    }
-
     /// <summary>Stretches a picture over the area.</summary>
     public void Picture(Rect area, in AtlasRegion region, Color color)
     {

@@ -16,13 +16,9 @@ public sealed class LayoutElement : UiComponent
 
     public float minWidth { get; set => SetForLayout(ref field, value); }
     public float minHeight { get; set => SetForLayout(ref field, value); }
-    public float? preferredWidth { get; set => SetForLayout(ref field, value); }
-    public float? preferredHeight { get; set => SetForLayout(ref field, value); }
 
     /// <summary>The most that its content may ask for; text wraps beyond it.</summary>
     public float? maxWidth { get; set => SetForLayout(ref field, value); }
-
-    public float? maxHeight { get; set => SetForLayout(ref field, value); }
 
     /// <summary>Above 0, its share of what a row has left once the other children have their widths.</summary>
     public float flexibleWidth { get; set => SetForLayout(ref field, value); }

@@ -45,12 +45,12 @@ public abstract class LayoutGroup : UiComponent, ILayoutSize
 
     /// <summary>The member's width in a slot of its own, which it never exceeds unless its width is fixed.</summary>
     protected static float WidthIn(UiTransform member, float room, Align align) =>
-        LayoutPass.FixedWidth(member) != null ? member.PreferredWidth()
+        member.ownWidth != null ? member.PreferredWidth()
         : align == Align.Stretch ? room
         : MathF.Min(member.PreferredWidth(), room);
 
     protected static float HeightIn(UiTransform member, float width, float room, Align align) =>
-        LayoutPass.FixedHeight(member) != null ? member.PreferredHeight(width)
+        member.ownHeight != null ? member.PreferredHeight(width)
         : align == Align.Stretch ? room
         : MathF.Min(member.PreferredHeight(width), room);
 

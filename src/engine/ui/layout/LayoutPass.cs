@@ -3,13 +3,13 @@ namespace Engine.Ui;
 /// <summary>Measures and arranges a tree, redoing only what has changed.</summary>
 public static class LayoutPass
 {
-    /// <summary>The width that it asks for: its layout element's, else its own, else its content's.</summary>
+    /// <summary>The width that it asks for: its own, else its content's, within its layout element's limits.</summary>
     public static float PreferredWidth(this UiTransform node)
     {
         if (node.layout.width is { } known)
             return known;
         var element = ElementOf(node);
-        var width = FixedWidth(node) ?? MathF.Min(ContentSize(node, null), element?.maxWidth ?? float.MaxValue);
+        var width = node.ownWidth ?? MathF.Min(ContentSize(node, null), element?.maxWidth ?? float.MaxValue);
         return (node.layout.width = MathF.Max(width, element?.minWidth ?? 0)).Value;
     }
 
@@ -19,16 +19,11 @@ public static class LayoutPass
         if (node.layout.height is { } known && known.forWidth == width)
             return known.value;
         var element = ElementOf(node);
-        var height = FixedHeight(node) ?? width / element?.aspect
-            ?? MathF.Min(ContentSize(node, width), element?.maxHeight ?? float.MaxValue);
+        var height = node.ownHeight ?? width / element?.aspect ?? ContentSize(node, width);
         height = MathF.Max(height, element?.minHeight ?? 0);
         node.layout.height = (width, height);
         return height;
     }
-
-    internal static float? FixedWidth(UiTransform node) => ElementOf(node)?.preferredWidth ?? node.ownWidth;
-
-    internal static float? FixedHeight(UiTransform node) => ElementOf(node)?.preferredHeight ?? node.ownHeight;
 
     internal static LayoutElement? ElementOf(UiTransform node) =>
         node.entity.Get<LayoutElement>() is { enabled: true } found ? found : null;

@@ -54,5 +54,5 @@ public sealed class RowLayout() : LineLayout(Align.Center, Align.Center)
     }
 
     float Slack(UiTransform member, float width) =>
-        LayoutPass.FixedWidth(member) == null ? width - FlexibilityOf(member).least : 0;
+        member.ownWidth == null ? width - FlexibilityOf(member).least : 0;
 }
