@@ -3,7 +3,7 @@ using Shell;
 
 namespace Meta;
 
-/// <summary>Scraps of paper that tumble down the graphic's rectangle without end, in real time, and dwindle at its foot.</summary>
+/// <summary>Scraps of paper that tumble down the rectangle without end, in real time, and dwindle at its foot.</summary>
 public sealed class FallingConfetti : Graphic
 {
     const int count = 64;
