@@ -62,7 +62,7 @@ public static class ProgressOperations
             var delete = new QuerySection("delete_player_merge_item_new", selection, [OwnRows()]);
             var insert = new QuerySection("insert_player_merge_item_new", selection, [stacks]);
             var request = api.client.CreateRequest($"mutation {{ {delete} {insert} }}", RequestType.mutation);
-            return api.client.Execute<AffectedRowsResponse>(request, insert.name);
+            return ServerApi.Watch(api.client.Execute<AffectedRowsResponse>(request, insert.name));
         }
 
         public Task<BaseResponse?> SendCampCyclistsSpawnedAuthorizedAsync(short nowActiveCount, DateTime lastSpawnTime) =>

@@ -5,7 +5,7 @@ namespace GraphQL;
 
 /// <summary>
 /// The game's one way to the backend: the two clients and the player's token. The operations stand beside it, a class
-/// to a family. Each returns the server's answer unexamined, and fails when the exchange does.
+/// to a family. Each returns the server's answer as it is, and fails when the exchange does.
 /// </summary>
 public class ServerApi
 {
@@ -24,6 +24,9 @@ public class ServerApi
         else
             Log.Error("Failed to load Tarnwick backend settings");
     }
+
+    /// <summary>A change was refused, with the server's sentence, or went unconfirmed, with none. Its caller learns of it too.</summary>
+    public static event Action<string?>? changeFailed;
 
     public static ServerApi instance => current ??= new ServerApi(
         BackendSettings.instance ?? throw new InvalidOperationException("The backend's address is not known."));
@@ -51,10 +54,10 @@ public class ServerApi
         Send<T>(client, RequestType.query, new QuerySection(root, selection, arguments));
 
     internal Task<T?> Mutate<T>(string root, List<QuerySection> selection, params List<Argument?> arguments) =>
-        Send<T>(client, RequestType.mutation, new QuerySection(root, selection, arguments));
+        Watch(Send<T>(client, RequestType.mutation, new QuerySection(root, selection, arguments)));
 
     internal async Task<T?> Authenticate<T>(string root, List<QuerySection> selection, Argument input) =>
-        await Send<T>(requiredAuthClient, RequestType.mutation, new QuerySection(root, selection, [input]));
+        await Watch(Send<T>(requiredAuthClient, RequestType.mutation, new QuerySection(root, selection, [input])));
 
     /// <summary>A mutation whose rules are the server's, and which it may refuse in the answer.</summary>
     internal Task<BaseResponse?> Act(string root, Argument? args = null) =>
@@ -63,13 +66,35 @@ public class ServerApi
     internal Task<AffectedRowsResponse> ChangeRows(string root, params List<Argument?> arguments) =>
         Mutate<AffectedRowsResponse>(root, AffectedRowsResponse.GetQuerySection(), arguments);
 
-    internal Task<AffectedRowsResponse> UpdatePlayer(Argument change) =>
-        ChangeRows("update_player_player", Inputs.OwnRows(), change);
+    internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change)
+    {
+        var answer = await ChangeRows("update_player_player", Inputs.OwnRows(), change);
+        if (answer.affected_rows == 0)
+            changeFailed?.Invoke(null);
+        return answer;
+    }
 
     internal static async Task<bool> ChangedOneRow(Task<AffectedRowsResponse> change) => (await change).affected_rows == 1;
 
     /// <summary>The failure of an operation that has to read into an answer which is not there.</summary>
     internal static GraphQLException NoResult(string root) => new($"The server sent no result for {root}.");
+
+    /// <summary>Passes the outcome on unchanged, and raises <see cref="changeFailed"/> for a bad one.</summary>
+    internal static async Task<T?> Watch<T>(Task<T?> change)
+    {
+        try
+        {
+            var answer = await change;
+            if (answer is null or BaseResponse { result: not true })
+                changeFailed?.Invoke((answer as BaseResponse)?.error);
+            return answer;
+        }
+        catch (Exception failure)
+        {
+            changeFailed?.Invoke((failure as GraphQLException)?.firstMessage);
+            throw;
+        }
+    }
 
     static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root) =>
         client.Execute<T>(client.CreateRequest(root, type), root.name);

@@ -1,3 +1,5 @@
+using GraphQL;
+
 namespace Shell;
 
 /// <summary>Where a host hands over to the game, once in the life of the process.</summary>
@@ -6,6 +8,7 @@ public static class GameStart
     public static void Begin()
     {
         Wiring.clicked += () => AudioPlayer.instance?.PlayButtonClick();
+        ServerApi.changeFailed += reason => FailureNotice.Show(reason).Forget();
         Scenes.Load(SceneLoader.metaScene);
     }
 }
