@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Ui;
 using Shell;
 using static Shell.Buttons;
 using static Shell.Containers;

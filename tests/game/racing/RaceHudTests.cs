@@ -1,4 +1,3 @@
-using Engine.Ui;
 using Minigame;
 using Playtesting;
 

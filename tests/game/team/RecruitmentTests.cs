@@ -1,4 +1,3 @@
-using Engine;
 using GraphQL.Data;
 using Meta;
 using Modules;

@@ -1,5 +1,4 @@
 using GraphQL;
-using GraphQL.Data;
 using Modules;
 using Modules.Ads;
 using Shell;

@@ -1,7 +1,6 @@
 using Art;
 using Engine.Physics;
 using Engine.Rendering;
-using Shell;
 
 namespace Minigame;
 

@@ -4,7 +4,6 @@ using Engine.Ui;
 using Engine.Video;
 using GraphQL;
 using GraphQL.Data;
-using Meta;
 using Modules;
 
 namespace Shell;

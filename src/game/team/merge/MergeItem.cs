@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Backend;
-using GraphQL.Data;
 using Meta;
 using Shell;
 
