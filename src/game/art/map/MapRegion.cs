@@ -45,7 +45,7 @@ sealed class MapRegion
         if (land.hasSea)
         {
             Flood(widest: 640, deepest: 250, boats: 2);
-            Scatter((lighthouse, 1), (house, 1), (parasol, 3), (palm, 7), (rock, 3), (starfish, 5), (tuft, 6));
+            Scatter((lighthouse, 1), (house, 1), (palm, 5), (parasol, 3), (rock, 3), (starfish, 4), (tuft, 4));
         }
         else if (land.isSnowy)
         {
@@ -125,7 +125,7 @@ sealed class MapRegion
     {
         // Trees may stand at the picture's edge, but a landmark is seen whole.
         var reach = Display.canvasWidth / 2f - (kind.variety >= 0.2f ? 0 : kind.width / 2 + 10);
-        for (var tries = 24 + 8 * count; tries > 0 && count > 0; tries--)
+        for (var tries = 40 + 8 * count; tries > 0 && count > 0; tries--)
         {
             var foot = new Vector2(chance.Range(-reach, reach), chance.Range(bottom + ridgeSway, top - ridgeSway));
             var prop = new PlacedProp(kind, foot, 1 + chance.Range(-kind.variety, kind.variety), land, chance.Range(0, 12));
@@ -154,7 +154,7 @@ sealed class MapRegion
     // Trees and mountains may stand partly before each other, as in a wood or a range.
     static Rect Core(PlacedProp prop)
     {
-        var size = prop.bounds.size * (prop.kind.variety >= 0.2f ? new Vector2(0.72f, 0.66f) : Vector2.One);
+        var size = prop.bounds.size * (prop.kind.variety >= 0.2f ? new Vector2(0.7f, 0.92f) : Vector2.One);
         return new Rect(prop.foot - new Vector2(size.X / 2, 6), size);
     }
 

@@ -11,7 +11,7 @@ public sealed class TrackMap
     /// <summary>How far the picture goes on beyond the map's ends, for a pull past them.</summary>
     public const float overhang = 300;
 
-    const float finishDistance = 170, shoreDistance = 230, tarnDepth = 120;
+    const float archDistance = 136, finishDistance = 176, shoreDistance = 270, tarnDepth = 96;
 
     static readonly Color ridden = Color.Hex(0x219653), ahead = Color.Hex(0xE85D4F);
     static TrackMap? latest;
@@ -26,9 +26,9 @@ public sealed class TrackMap
     {
         this.stops = stops;
         var last = stops.LastOrDefault(new MapStop(Vector2.Zero, Landscapes.meadow));
-        var finish = last.place + new Vector2(last.place.X > 0 ? -120 : 120, finishDistance);
+        var finish = last.place + new Vector2(0, finishDistance);
         road = new MapRoad([new(60, -overhang - 100), new(150, 40), .. stops.Select(stop => stop.place), finish]);
-        props.Add(new PlacedProp(MapLandmarks.arch, finish - new Vector2(0, 20), 1, last.land, 0));
+        props.Add(new PlacedProp(MapLandmarks.arch, last.place + new Vector2(0, archDistance), 1, last.land, 0));
 
         var bottom = -overhang - MapRegion.ridgeSway;
         for (var index = 0; index < stops.Length; index++)
@@ -73,9 +73,9 @@ public sealed class TrackMap
     {
         Add(MapNature.cloud, (-330, 250, 1), (120, 330, 1.2f), (420, 520, 0.9f), (-200, 600, 1.1f));
         Add(MapNature.mountain, (-330, 10, 1.1f), (90, 10, 0.95f), (480, 10, 1.15f), (-520, 8, 0.8f), (-120, 8, 0.7f), (290, 8, 0.65f));
-        Add(MapLandmarks.ripple, (-420, -40, 1), (-190, -30, 0.8f), (220, -36, 1), (460, -50, 0.8f));
-        Add(MapLandmarks.sailboat, (-300, -56, 0.7f), (350, -50, 0.6f));
-        Add(MapLandmarks.balloon, (230, 20, 0.6f));
+        Add(MapLandmarks.ripple, (-440, -26, 1), (-170, -22, 0.8f), (280, -26, 1));
+        Add(MapLandmarks.sailboat, (-300, -36, 0.7f), (450, -30, 0.6f));
+        Add(MapLandmarks.balloon, (330, 10, 0.6f));
 
         void Add(MapProp kind, params ReadOnlySpan<(float x, float y, float scale)> places)
         {

@@ -257,9 +257,5 @@ public sealed class RoadmapScreen : ScreenBase
             GoToPreplay(button.data);
     }
 
-    void GoToPreplay(TrackData track) => ScreenManager.instance?.ActivateScreen(ScreenType.Preplay, new()
-    {
-        [PayloadKeys.TRACK_DATA] = track,
-        [PayloadKeys.TRACK_STATE] = track.GetTrackState(finishedTracks),
-    });
+    void GoToPreplay(TrackData track) => PreplayScreen.Open(track, track.GetTrackState(finishedTracks));
 }

@@ -1,0 +1,94 @@
+using Engine.Ui;
+using Shell;
+using Teams;
+
+namespace Racing;
+
+/// <summary>The looks of the cards before a race. Each includes half the gap to its neighbours, so that a row closes smoothly.</summary>
+static class PreplayCardTemplates
+{
+    public const float height = 396, slotWidth = 258, halfGap = Theme.tileGap / 2;
+
+    // Four cards and a part of the fifth fit across, which shows that the list goes on.
+    const float crewCardWidth = 240;
+
+    const float portraitInset = 10, portraitHeight = 212, tailHeight = 24;
+
+    static readonly Insets sides = Insets.Symmetric(halfGap, 0);
+    static readonly BoxSprite leaderFrame = new(Theme.tileRadius + 6, Theme.marigold);
+    static readonly BoxSprite lockedFace = new(Theme.tileRadius, Theme.well);
+
+    public static Entity Slot(bool isMainCyclist)
+    {
+        var slot = new PreplayTeamSlot { isMainCyclist = isMainCyclist };
+        var taken = RestingFace(slot, slot.OnClickInfo).OnClick(slot.OnClickSlot).As(out slot.cyclistPanel);
+        var free = Vacancy(Theme.emptySlot,
+                Disc(Theme.night, 104, Glyph(Icons.plus, 56)),
+                Caption(isMainCyclist ? "Main cyclist" : "Domestique").OneLine())
+            .As(out slot.noCyclistPanel);
+        var locked = Vacancy(lockedFace, Icon(Icons.padlock, 96), Caption().As(out slot.roadmapLevelText)).As(out slot.lockedPanel);
+
+        Entity[] frame = isMainCyclist ? [Box(leaderFrame).Fill(new Insets(2, -6, 2, -6))] : [];
+        return Area([.. frame, free, locked, taken, HintBubble(out slot.hint, isBelow: true)])
+            .Named("Slot").Size(slotWidth, height).With(slot);
+    }
+
+    public static Entity CrewCard()
+    {
+        var card = new PreplayCrewCard();
+        return Area(RestingFace(card, card.OnClickInfo).OnClick(card.OnClickCard), HintBubble(out card.hint, isBelow: false))
+            .Named("CrewCard").Height(height).With(new LayoutElement { preferredWidth = crewCardWidth }, card);
+    }
+
+    public static Entity FlyingCard()
+    {
+        var card = new PreplayAnimationCard();
+        return Area(Face(card, out _).On(Theme.card)).Named("FlyingCard").Size(crewCardWidth, height).Untouchable().With(card);
+    }
+
+    static Entity Face(PreplayCard card, out Image powerIcon)
+    {
+        var power = Pill(Icon(Icons.power, 38).As(out powerIcon), Strong().FontSize(Theme.captionSize).As(out card.powerText))
+            .Tint(Theme.night).Padding(10, 0).Spacing(2).Justified(Align.Center).Height(52).DockBottom(-30, -4);
+        var portrait = Portrait(out card.portraitImage).Set<LayoutElement>(element => element.aspect = null)
+            .Height(portraitHeight).With(power);
+        card.portraitImage.ui.Stretch(new Insets(-20, 0, -20, 0));
+
+        return Column(
+                portrait,
+                Gap(38),
+                Strong().FontSize(Theme.captionSize).As(out card.nameText).Height(40),
+                CyclistCards.SkillLines(out card.skillTexts))
+            .On(Theme.tile).Padding(portraitInset).Spacing(0).Fill(sides);
+    }
+
+    static Entity RestingFace(PreplayRestingCard card, Func<Task> showSkills)
+    {
+        card.powerIconUnavailable = Sprite.Named("powerOff");
+        card.portraitBackgroundUnavailable = Color.Hex(0xBCC4CC);
+        return Face(card, out card.powerIconImage).As(out card.portraitBackground).With(
+            InfoButton().OnClick(showSkills).At(Anchor.topRight, -4, -4),
+            IconButton(Sprite.Named("gym"), card.OnClickGym, Theme.goldButton).Named("Train")
+                .Padding(new Insets(10, 6, 10, 6 + Theme.buttonLip)).Size(88).At(Anchor.topLeft, 2, -2)
+                .As(out card.gymButton).Hidden());
+    }
+
+    static Entity Vacancy(BoxSprite look, params ReadOnlySpan<Entity> content) =>
+        Column(content).On(look).Padding(Theme.smallGap).Aligned(Align.Center).Justified(Align.Center).Fill(sides);
+
+    /// <summary>Speaks into the lane between the slots and the crew, where it hides neither a card nor the team's power.</summary>
+    static Entity HintBubble(out BubbleHint hint, bool isBelow)
+    {
+        hint = new BubbleHint();
+        var (edge, outwards) = isBelow ? (Anchor.bottom, -1) : (Anchor.top, 1);
+        var body = Row(Strong().FontSize(Theme.bodySize).As(out hint.messageText)).On(Theme.bubble).Tint(Theme.marigold)
+            .Padding(28, 0).Height(68).Over(Anchor.center, 0, outwards * (tailHeight + 32))
+            .With(new KeptInView { widestShift = isBelow ? Display.canvasWidth / 2f : crewCardWidth / 3 });
+        var tail = Icon(Icons.bubbleTail).Size(44, 26).Tint(Theme.marigold).Over(Anchor.center, 0, outwards * tailHeight / 2)
+            .Rotated(isBelow ? 180 : 0);
+
+        var bubble = Overlay(SortOrders.screens + 1, body, tail).Named("Hint").Set<Canvas>(canvas => canvas.escapesMasks = true)
+            .Size(0).Over(edge, 0, -outwards * halfGap).Untouchable().Bobbing();
+        return bubble.With(hint, hint.animator = Motions.Popping(bubble, BubbleHint.SHOW_BOOL));
+    }
+}
