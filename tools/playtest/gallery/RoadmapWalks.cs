@@ -1,5 +1,5 @@
 using Backend;
-using Racing;
+using GraphQL.Data;
 using Shell;
 
 namespace Playtesting;
@@ -11,20 +11,62 @@ static class RoadmapWalks
     static async Task Roadmap(Player player)
     {
         await player.StartAtCamp();
-        await player.GoTo(ScreenType.Roadmap);
-        await player.WaitSeconds(1);
-        await player.Screenshot("tmp-0");
+        await player.SkipTracks(1);
+        await player.OpenRoadmap();
         await player.GoTo(ScreenType.Camp);
-        await player.SkipTracks(6);
-        await player.GoTo(ScreenType.Roadmap);
-        await player.WaitSeconds(1.5f);
+        await player.SkipTracks(5);
+        await player.OpenRoadmap();
+        await player.WaitSeconds(2);
         await player.Screenshot("roadmap");
 
         await player.GoTo(ScreenType.Camp);
         await player.SkipTracks(DataManager.instance.tracks.Count);
-        await player.GoTo(ScreenType.Roadmap);
-        await player.WaitSeconds(1);
+        await player.OpenRoadmap();
         await player.Screenshot("roadmap-finished");
-        for (var i = 1; i < 5; i++) { Scenes.Find<RoadmapScreen>()!.container.anchoredPosition = new(0, -1300 * i - 200); await player.WaitSeconds(0.1f); await player.Screenshot("tmp-" + i); }
+    }
+
+    [GalleryWalk("preplay-empty", "preplay-strong", "after-simulation")]
+    static async Task Simulation(Player player)
+    {
+        await player.StartAtCamp();
+        await player.SkipTracks(1);
+        await player.GrantCyclist("Mara Quill", 96);
+        await player.PickTrack();
+        await player.WaitSeconds(0.5f);
+        await player.Screenshot("preplay-empty");
+
+        await player.SeatBestTeam();
+        await player.WaitSeconds(3);
+        await player.Screenshot("preplay-strong");
+
+        await player.SimulateRace();
+        await player.WaitSeconds(2);
+        await player.Screenshot("after-simulation");
+    }
+
+    [GalleryWalk("preplay-team")]
+    static async Task Team(Player player)
+    {
+        await player.StartAtCamp();
+        await player.SkipTracks(13);
+        await player.Grant(experience: 500);
+        await player.ClaimRewards();
+        await player.UpgradeRoadmap();
+        CyclistEntry[] team =
+        [
+            await player.GrantCyclist("Theo Adeyo", 312, SkillType.POWER_TRAIN, 14, face: 1),
+            await player.GrantCyclist("Yuna Marsh", 204, SkillType.REDUCER, 15, face: 2),
+            await player.GrantCyclist("Ravi Dunn", 166, SkillType.DOMESTIQUE, 12, face: 5),
+        ];
+        await player.GrantCyclist("Isla Penn", 188, SkillType.GOLD_DIGGER, 120, face: 4);
+        await player.GrantCyclist("Bram Holt", 181, SkillType.TEAM_PLAYER, 6, face: 3);
+
+        // The third cyclist may start only beside the mentor, who then leaves the team.
+        var screen = await player.PickTrack();
+        foreach (var cyclist in team)
+            await player.Seat(cyclist);
+        await player.Unseat(screen.team.slots[1]);
+        await player.WaitSeconds(3);
+        await player.Screenshot("preplay-team");
     }
 }

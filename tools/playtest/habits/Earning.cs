@@ -1,4 +1,7 @@
+using GraphQL;
+using GraphQL.Data;
 using Meta;
+using Shell;
 using Teams;
 
 namespace Playtesting;
@@ -15,6 +18,25 @@ public static class Earning
             var reward = new AllReward(gold, gems, energy, experience, upgraders, mergeItems);
             (await reward.SendToServer()).HandleResponse().ApplyPayment();
             await player.WaitForQuiet();
+        }
+
+        /// <summary>Adds a cyclist to the team for nothing, whether or not the gym has room.</summary>
+        public async Task<CyclistEntry> GrantCyclist(
+            string name, int power, SkillType skill = SkillType.STARTER, int skillPower = 9, short face = 0)
+        {
+            var cyclist = new CyclistEntry
+            {
+                status = (byte)CyclistRecruitState.TeamMember,
+                name = name,
+                power = power,
+                max_tier = 2,
+                skill1_type = skill,
+                skill1_power = skillPower,
+                face_composition = [face],
+            };
+            cyclist.id_cyclist = (await ServerApi.instance.AddCyclistsAsync([cyclist])).Single().id_cyclist;
+            AccountManager.player.cyclists.Add(cyclist);
+            return cyclist;
         }
 
         /// <summary>Books a cost on the server and applies it.</summary>

@@ -12,8 +12,8 @@ public static class Preparing
 {
     extension(Player player)
     {
-        /// <summary>Opens the preparation for a track by its number, or for the ready one; with all won, for the last.</summary>
-        public async Task<PreplayScreen> PickTrack(int? number = null)
+        /// <summary>Goes there by the bottom bar, or back from the preparation.</summary>
+        public async Task<RoadmapScreen> OpenRoadmap()
         {
             await player.WaitUntil(() => ScreenManager.instance is { inTransition: false });
             if (ScreenManager.instance!.currentScreen is PreplayScreen)
@@ -21,8 +21,13 @@ public static class Preparing
             else if (ScreenManager.instance.currentScreen is not RoadmapScreen)
                 await player.GoTo(ScreenType.Roadmap);
             await player.WaitForScreen(ScreenType.Roadmap);
+            return await player.WaitFor<RoadmapScreen>();
+        }
 
-            var roadmap = await player.WaitFor<RoadmapScreen>();
+        /// <summary>Opens the preparation for a track by its number, or for the ready one; with all won, for the last.</summary>
+        public async Task<PreplayScreen> PickTrack(int? number = null)
+        {
+            var roadmap = await player.OpenRoadmap();
             var button = number is { } wanted
                 ? roadmap.trackButtons[wanted - 1]
                 : roadmap.trackButtons.FindLast(track => track.state != TrackState.Locked)!;
@@ -39,11 +44,11 @@ public static class Preparing
         }
 
         /// <summary>Taps a cyclist's card and waits until it has flown into the first free slot.</summary>
-        public async Task Seat(PreplayCrewCard card)
+        public async Task Seat(CyclistEntry cyclist)
         {
-            var team = (await player.WaitFor<PreplayScreen>()).team;
-            await player.Tap(card.portraitImage);
-            await player.WaitUntil(() => team.HasCyclist(card.cyclist!), what: "the card to reach its slot");
+            var screen = await player.WaitFor<PreplayScreen>();
+            await player.Tap(screen.crew.GetCard(cyclist)!.portraitImage);
+            await player.WaitUntil(() => screen.team.HasCyclist(cyclist), what: "the card to reach its slot");
         }
 
         public async Task Unseat(PreplayTeamSlot slot)
@@ -61,7 +66,7 @@ public static class Preparing
                 await player.Unseat(slot);
             while (screen.team.GetFreeSlot() is { } free
                 && PreplayHintSystem.GetStrongestCrewMember(screen.crew.GetSelectableCrew(), free.isMainCyclist) is { } card)
-                await player.Seat(card);
+                await player.Seat(card.cyclist!);
             return screen.team.mainSlot.cyclist is not null && screen.teamPower >= screen.minPower;
         }
 
@@ -88,6 +93,15 @@ public static class Preparing
             await player.ClaimRewards();
             await player.Tap("Claim", times, within: result.entity);
             await player.WaitForScreen(ScreenType.Preplay);
+            await player.ClaimRewards();
+        }
+
+        /// <summary>Buys the roadmap's next level, which the player must be able to pay.</summary>
+        public async Task UpgradeRoadmap()
+        {
+            await player.OpenRoadmap();
+            await player.Tap("Upgrade");
+            await player.Answer("Upgrade");
             await player.ClaimRewards();
         }
 

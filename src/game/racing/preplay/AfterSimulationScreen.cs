@@ -79,6 +79,12 @@ public sealed class AfterSimulationScreen : ScreenBase
             screens.ActivateScreen(ScreenType.Roadmap);
     }
 
+    protected override void OnApplicationQuit()
+    {
+        if (!isClaimed)
+            reward.StoreUnclaimedMergeItems();
+    }
+
     void ApplyResults(MinigameReward reward, int place, int power)
     {
         SendTrackCompleted(reward, place, power).Forget();

@@ -12,7 +12,7 @@ static class PreplayCardTemplates
     // Four cards and a part of the fifth fit across, which shows that the list goes on.
     const float crewCardWidth = 240;
 
-    const float portraitInset = 10, portraitHeight = 212, tailHeight = 24;
+    const float portraitInset = 10, portraitHeight = 204, tailHeight = 24;
 
     static readonly Insets sides = Insets.Symmetric(halfGap, 0);
     static readonly BoxSprite leaderFrame = new(Theme.tileRadius + 6, Theme.marigold);
@@ -52,7 +52,6 @@ static class PreplayCardTemplates
             .Tint(Theme.night).Padding(10, 0).Spacing(2).Justified(Align.Center).Height(52).DockBottom(-30, -4);
         var portrait = Portrait(out card.portraitImage).Set<LayoutElement>(element => element.aspect = null)
             .Height(portraitHeight).With(power);
-        card.portraitImage.ui.Stretch(new Insets(-20, 0, -20, 0));
 
         return Column(
                 portrait,
@@ -83,7 +82,7 @@ static class PreplayCardTemplates
         var (edge, outwards) = isBelow ? (Anchor.bottom, -1) : (Anchor.top, 1);
         var body = Row(Strong().FontSize(Theme.bodySize).As(out hint.messageText)).On(Theme.bubble).Tint(Theme.marigold)
             .Padding(28, 0).Height(68).Over(Anchor.center, 0, outwards * (tailHeight + 32))
-            .With(new KeptInView { widestShift = isBelow ? Display.canvasWidth / 2f : crewCardWidth / 3 });
+            .With(new KeptInView());
         var tail = Icon(Icons.bubbleTail).Size(44, 26).Tint(Theme.marigold).Over(Anchor.center, 0, outwards * tailHeight / 2)
             .Rotated(isBelow ? 180 : 0);
 

@@ -57,9 +57,11 @@ static class PreplayScreenTemplate
 
         var power = Column(Caption("Team power").OneLine(), Figure().Counting(out team.teamPowerChanger).Height(80))
             .Spacing(0).Aligned(Align.Start);
-        var rating = Hollow(Heading().As(out team.difficultyRatingText)).Justified(Align.Center).Size(248, 88);
+        team.teamPowerChanger.animationSpeed = team.teamPowerChanger.maxChanges * Theme.popSeconds / Theme.countSeconds;
+        var rating = Hollow(Heading().As(out team.difficultyRatingText)).Justified(Align.Center).Size(248, 88)
+            .As(out team.difficultyRating);
         return Column(
-                Row(Icon(Icons.power, 92), power, Spacer(), Body().Right().As(out team.trackPowerText), rating)
+                Row(Icon(Icons.power, 92), power, Gap(Theme.gap), rating, Body().Right().As(out team.trackPowerText).Flex())
                     .Padding(PreplayCardTemplates.halfGap, 0).Height(124),
                 Row(slots).Spacing(0).Justified(Align.Center))
             .Named("Team").On(Theme.night).Spacing(Theme.tileGap).Padding(new Insets(rowMargin, Theme.smallGap, rowMargin, Theme.gap))

@@ -20,6 +20,7 @@ public sealed class PreplayTeam : Component
 
     public ChangingNumber teamPowerChanger = null!;
     public Label trackPowerText = null!;
+    public Entity difficultyRating = null!;
     public Label difficultyRatingText = null!;
 
     /// <summary>The main cyclist's comes first.</summary>
@@ -127,7 +128,7 @@ public sealed class PreplayTeam : Component
     public void UpdateDifficultyRating(int minPower, int optimalPower, int teamPower)
     {
         var difficulty = RateDifficulty(minPower, optimalPower, teamPower);
-        difficultyRatingText.entity.SetActive(teamPower > 0);
+        difficultyRating.SetActive(teamPower > 0);
         difficultyRatingText.text = difficulty.ToString();
         difficultyRatingText.color = teamPowerChanger.numberText.color = difficulty switch
         {

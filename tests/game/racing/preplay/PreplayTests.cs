@@ -1,0 +1,159 @@
+using Engine.Ui;
+using GraphQL.Data;
+using Meta;
+using Minigame;
+using Playtesting;
+using Racing;
+using Shell;
+using static Game.Tests.Backstage;
+
+namespace Game.Tests;
+
+public sealed class PreplayTests
+{
+    [Fact]
+    public async Task A_win_opens_the_next_track_whose_team_is_still_seated_after_a_restart()
+    {
+        using var installation = new Installation();
+        var team = await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.OpenRoadmap();
+            await player.WinNextRace();
+            await player.ClaimResult();
+            await player.ClaimRewards();
+            var ready = (await player.OpenRoadmap()).selectedButton;
+            Assert.Equal((2, TrackState.Ready), (ready?.trackNumber, ready?.state));
+
+            await player.GrantCyclist("Mara Quill", 90);
+            await player.PickTrack();
+            Assert.True(await player.SeatBestTeam());
+            Assert.Equal(1, (await player.SimulateRace()).place);
+            await player.ClaimSimulation();
+            await player.AssertServerAgrees();
+            Assert.Equal([1, 2], state.finished_track_ids);
+
+            // The game ends with this screen open, and with a change that it has not saved yet.
+            var screen = await player.WaitFor<PreplayScreen>();
+            await player.Unseat(screen.team.slots[1]);
+            await player.Seat(screen.crew.GetSelectableCrew()[^1].cyclist!);
+            return SeatedIds(screen);
+        });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            Assert.Equal(3, (await player.OpenRoadmap()).selectedButton?.trackNumber);
+            Assert.Equal(2, team.Length);
+            Assert.Equal(team, SeatedIds(await player.PickTrack(2)));
+            await player.AssertServerAgrees();
+        });
+    }
+
+    [Fact]
+    public Task Impatient_taps_and_the_back_key_neither_pay_twice_nor_lose_a_race() => Playtest.Run(async player =>
+    {
+        var line = Line.Tap();
+        player.StartGame();
+        await player.StartAtCamp();
+        var screen = await player.PickTrack();
+        await player.SeatBestTeam();
+        var (energy, gold) = (state.energy, state.gold);
+
+        line.Slow(0.6f);
+        await player.Tap(screen.simulateButtonLarge, times: 2);
+        await player.Back();
+        await player.TapAt(Tapping.CenterOf(screen.team.mainSlot.entity));
+        Assert.NotNull(screen.team.mainSlot.cyclist);
+        await player.WaitFor("Simulating");
+        await player.Back();
+
+        var result = await player.WaitFor<AfterSimulationScreen>();
+        result.OnClickClaim();
+        await player.ClaimSimulation(times: 2);
+        Assert.Equal((energy - 3, gold + result.reward.GetItemAmount(ResourceType.GOLD)), (state.energy, state.gold));
+
+        screen = await player.PickTrack(2);
+        await player.SeatBestTeam();
+        var (power, cyclists) = (screen.teamPower, screen.team.GetTeam(removeEmptyPositions: true));
+        await player.StartPreparedRace(times: 2);
+        Assert.Equal((energy - 6, 2), (state.energy, TrackDefinitionsLoader.storedTrack.id_track));
+        Assert.Equal(power, RuntimeStorage.GetInt(RuntimeStorageKeys.MINIGAME_TEAM_POWER, 0));
+        Assert.Equal(cyclists, RuntimeStorage.GetValue<List<CyclistEntry>>(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, null));
+        await player.QuitRace();
+        await player.AssertServerAgrees();
+    }, new Setup { startsGame = false });
+
+    [Fact]
+    public Task Refusals_are_explained_and_leave_the_screen_usable() => Playtest.Run(async player =>
+    {
+        var line = Line.Tap();
+        player.StartGame();
+        await player.StartAtCamp();
+        await player.SkipTracks(1);
+        var star = await player.GrantCyclist("Mara Quill", 95);
+        for (var i = 0; i < 4; i++)
+            await player.GrantCyclist("Bram Holt", 24);
+        var screen = await player.PickTrack();
+
+        await player.TapAt(Tapping.CenterOf(screen.simulateButton.entity));
+        await Dismiss("You must finish the track first or get enough power!");
+        await player.Tap(screen.crew.crewCards[^1].portraitImage);
+        await Dismiss("Cyclist's power is too low");
+
+        await player.Seat(star);
+        line.isDown = true;
+        player.log.Expect("HttpRequestException");
+        await player.Tap(screen.simulateButtonLarge);
+        await player.WaitForQuiet();
+        line.isDown = false;
+
+        await player.Spend(ResourceType.ENERGY, state.energy - 2);
+        await player.Tap(screen.simulateButtonLarge);
+        await Dismiss("Yikes");
+
+        await player.Grant(energy: 1);
+        await player.TapAt(Tapping.CenterOf(screen.startButton.entity));
+        await player.Answer("Simulate");
+        await player.ClaimSimulation();
+        Assert.Equal(0, state.energy);
+        await player.AssertServerAgrees();
+
+        async Task Dismiss(string text)
+        {
+            await player.WaitFor(text);
+            await player.Answer("Close");
+        }
+    }, new Setup { startsGame = false });
+
+    [Fact]
+    public Task A_lost_simulation_pays_its_share_and_an_ad_doubles_a_win() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        await player.SkipTracks(2);
+        var (atMinimum, star) = (await player.GrantCyclist("Bram Holt", 25), await player.GrantCyclist("Mara Quill", 95));
+        await player.PickTrack(2);
+        await player.Seat(atMinimum);
+        var gold = state.gold;
+        Assert.Equal(MinigameReward.didNotFinish, (await player.SimulateRace()).place);
+        await player.ClaimSimulation();
+        Assert.Equal(1, state.racesLose);
+        Assert.InRange(state.gold - gold, 10, 45);
+
+        await player.Unseat((await player.WaitFor<PreplayScreen>()).team.mainSlot);
+        await player.Seat(star);
+        Preferences.SetInt(WinPanel.GAMES_WON_FROM_LAST_AD_DISPLAY, balance.display_double_gold_ad_every);
+        await player.SimulateRace();
+        await player.ClaimRewards();
+        gold = state.gold;
+        await player.Tap("Watch ad");
+        await player.WatchAd();
+        await player.WaitForQuiet();
+        Assert.Equal(gold + 99, state.gold);
+        await player.ClaimSimulation();
+        await player.AssertServerAgrees();
+    });
+
+    static int[] SeatedIds(PreplayScreen screen) =>
+        [.. screen.team.GetTeam(removeEmptyPositions: true).Select(cyclist => cyclist!.id_cyclist)];
+}
