@@ -11,7 +11,7 @@ public sealed class PreplayCardAnimator : Component
     public Func<Entity> cardTemplate = null!;
 
     /// <summary>Stands in for the card in the crew list.</summary>
-    public LayoutElement animationSpacer = null!;
+    public UiTransform animationSpacer = null!;
     public Entity uiBlocker = null!;
 
     PreplayAnimationCard card = null!;
@@ -44,33 +44,31 @@ public sealed class PreplayCardAnimator : Component
         uiBlocker.SetActive(true);
         var start = Time.time;
         var (origin, destination) = toTeam ? (crewTransform, teamTransform) : (teamTransform, crewTransform);
-        var gap = crewTransform.entity.Require<LayoutElement>().preferredWidth ?? 0;
+        var gap = crewTransform.width;
         var (startWidth, endWidth) = toTeam ? (gap, 0f) : (0f, gap);
         animationSpacer.entity.SetActive(true);
-        animationSpacer.transform.SetAsLastSibling();
-        animationSpacer.transform.siblingIndex = crewTransform.siblingIndex;
-        animationSpacer.preferredWidth = startWidth;
+        animationSpacer.SetAsLastSibling();
+        animationSpacer.siblingIndex = crewTransform.siblingIndex;
+        animationSpacer.width = startWidth;
 
         var from = origin.position;
         (card.ui.sizeDelta, card.transform.position) = (origin.size * liftedSize, from);
         card.entity.SetActive(true);
         yield return Wait.nextFrame;
 
-        // A card that has been hidden all along has no place or size yet, so the spacer gives them.
-        var (to, endSize) = toTeam
-            ? (destination.position, destination.size)
-            : (animationSpacer.transform.position + Vector3.UnitX * gap / 2, new Vector2(gap, animationSpacer.ui.height));
+        // A hidden card has no place in the list, so the spacer shows where it will be.
+        var to = toTeam ? destination.position : animationSpacer.position + Vector3.UnitX * gap / 2;
         for (var t = 0f; t < 1;)
         {
             t = Maths.Clamp01((Time.time - start) / transitionLength);
             card.transform.position = Vector3.Lerp(from, to, t);
-            card.ui.sizeDelta = Vector2.Lerp(origin.size, endSize, t) * liftedSize;
-            animationSpacer.preferredWidth = Maths.Lerp(startWidth, endWidth, t);
+            card.ui.sizeDelta = Vector2.Lerp(origin.size, destination.size, t) * liftedSize;
+            animationSpacer.width = Maths.Lerp(startWidth, endWidth, t);
             yield return Wait.nextFrame;
         }
 
         animationSpacer.entity.SetActive(false);
-        animationSpacer.transform.SetAsLastSibling();
+        animationSpacer.SetAsLastSibling();
         card.entity.SetActive(false);
         uiBlocker.SetActive(false);
         transitionFinished();

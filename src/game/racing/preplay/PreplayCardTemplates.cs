@@ -37,7 +37,7 @@ static class PreplayCardTemplates
     {
         var card = new PreplayCrewCard();
         return Area(RestingFace(card, card.OnClickInfo).OnClick(card.OnClickCard), HintBubble(out card.hint, isBelow: false))
-            .Named("CrewCard").Height(height).With(new LayoutElement { preferredWidth = crewCardWidth }, card);
+            .Named("CrewCard").Size(crewCardWidth, height).With(card);
     }
 
     public static Entity FlyingCard()
@@ -55,8 +55,8 @@ static class PreplayCardTemplates
 
         return Column(
                 portrait,
-                Gap(38),
-                Strong().FontSize(Theme.captionSize).As(out card.nameText).Height(40),
+                Gap(32),
+                Strong().FontSize(Theme.captionSize).Wrapping().As(out card.nameText).Height(60),
                 CyclistCards.SkillLines(out card.skillTexts))
             .On(Theme.tile).Padding(portraitInset).Spacing(0).Fill(sides);
     }

@@ -70,7 +70,7 @@ static class PreplayScreenTemplate
 
     static Entity Crew(PreplayCrewList crew, PreplayCardAnimator animator)
     {
-        var spacer = Widget("Spacer").Height(PreplayCardTemplates.height).With(animator.animationSpacer = new LayoutElement());
+        var spacer = Widget("Spacer").Size(0, PreplayCardTemplates.height).As(out animator.animationSpacer);
         var cards = Row(spacer.Hidden()).Spacing(0).Padding(rowMargin, 0).At(Anchor.bottomLeft, 0, Theme.gap).As(out UiTransform row);
         crew.container = row;
 

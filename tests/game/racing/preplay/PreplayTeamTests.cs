@@ -16,7 +16,7 @@ public sealed class PreplayTeamTests
     [Fact]
     public Task Seats_and_skills_decide_the_powers_and_who_may_start() => Run(async player =>
     {
-        (await Enter()).Answer("track_team", """{"data":{}}""");
+        await Enter();
         (CyclistEntry?[] seated, int power, int minimum, string? objection)[] cases =
         [
             ([Rider(100, POWER_TRAIN, 5), Rider(50, DOMESTIQUE, 3, second: (POWER_TRAIN, 4))], 118, 30, null),
@@ -46,7 +46,7 @@ public sealed class PreplayTeamTests
     [Fact]
     public Task The_first_hint_that_fits_the_team_and_the_level_is_given() => Run(async _ =>
     {
-        (await Enter()).Answer("track_team", """{"data":{}}""");
+        await Enter();
         var (ann, ben, weak, star) = (Rider(80, name: "Ann Lee"), Rider(70, POWER_TRAIN, 11, "Ben Oak"), Rider(20), Rider(200));
         var (veteran, allRounder) = (Rider(90), Rider(90, second: (EXPERT, 1)));
         veteran.tier = 1;

@@ -79,8 +79,9 @@ public sealed class PreplayTests
         await player.StartPreparedRace(times: 2);
         Assert.Equal((energy - 6, 2), (state.energy, TrackDefinitionsLoader.storedTrack.id_track));
         Assert.Equal(power, RuntimeStorage.GetInt(RuntimeStorageKeys.MINIGAME_TEAM_POWER, 0));
-        Assert.Equal(cyclists, RuntimeStorage.GetValue<List<CyclistEntry>>(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, null));
+        Assert.Equal(cyclists, RuntimeStorage.GetValue<List<CyclistEntry?>>(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, null));
         await player.QuitRace();
+        await player.ClaimResult();
         await player.AssertServerAgrees();
     }, new Setup { startsGame = false });
 
