@@ -1,3 +1,4 @@
+using Meta;
 using Modules;
 using Shell;
 
@@ -52,6 +53,7 @@ public class SessionLyticsCollector : Component
             return;
 
         sessionLytics.endTime = Clock.utcNow;
+        sessionLytics.leaderboardSeen = ShopScreen.screenSeenTimes;
         Save(sessionLytics);
         journal?.NotifySessionEnd();
     }

@@ -22,6 +22,10 @@ public class AdsManager
 
     static Ads module => Ads.instance;
 
+    /// <summary>For a player who asked for an ad when there was none to show.</summary>
+    public static void TellNoneAvailable() =>
+        Dialog.Show("Info", "No ad is available right now. Please try again later.", "Ok").Forget();
+
     public void Init(Consent? consent)
     {
         this.consent = consent;

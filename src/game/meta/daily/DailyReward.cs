@@ -61,7 +61,7 @@ public static class DailyReward
         if (await AdsManager.instance.PlayRewardedAd(AdsManager.rewardedPlacement, OnRewardEarnedShowPopup, OnRewardedClosed))
             await Wait.Until(() => isFinished);
         else
-            Inform("No ad is available right now. Please try again later.").Forget();
+            AdsManager.TellNoneAvailable();
         return backendValidationSuccess;
     }
 

@@ -1,4 +1,5 @@
 using GraphQL;
+using Meta;
 
 namespace Shell;
 
@@ -9,6 +10,7 @@ public static class GameStart
     {
         Wiring.clicked += () => AudioPlayer.instance?.PlayButtonClick();
         ServerApi.changeFailed += reason => FailureNotice.Show(reason).Forget();
+        AchievementScreen.Initialize();
         Scenes.Load(SceneLoader.metaScene);
     }
 }

@@ -9,5 +9,16 @@ public sealed class NamedIconAtlas
 
     public List<NamedIcon> atlas = [];
 
+    /// <summary>All the art whose name begins so.</summary>
+    public static NamedIconAtlas OfArt(string prefix) => new()
+    {
+        atlas =
+        [
+            .. Assets.List("art", ".svg")
+                .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
+                .Select(name => new NamedIcon(name, Sprite.Named(name))),
+        ],
+    };
+
     public Sprite? GetIcon(string? name) => atlas.Find(icon => icon.name == name)?.sprite;
 }
