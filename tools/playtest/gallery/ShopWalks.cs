@@ -10,7 +10,7 @@ static class ShopWalks
 
     static readonly string[] rivals =
     [
-        "HillHopper", "OldSpoke", "Tailwind Tess", "Cobble King", "The Lanterne Rouge Club", "Freewheel Fern", "Puncture",
+        "HillHopper", "OldSpoke", "Tailwind Tess", "Cobble King", "Lanterne Rouge Club", "Freewheel Fern", "Puncture",
         "Big Ring Bo", "Mara", "Switchback Sam", "Domestique",
     ];
 
@@ -31,16 +31,16 @@ static class ShopWalks
         await player.WaitSeconds(settleSeconds);
         await player.Screenshot("shop-purchase");
         await player.Back();
+        await player.WaitUntilGone("Buy");
 
-        await player.TryTrade(trade => trade is { cost_ad: > 0, limit_per_day: 1 });
-        await player.ScrollTo(shop.changeNameButton.entity);
-        while (shop.changeNameButton.ui.screenRect.center.Y < 0.72f * Display.viewport.height)
+        while (shop.changeNameButton.ui.screenRect.center.Y < 0.74f * Display.viewport.height)
         {
             await player.Scroll(Tapping.CenterOf(shop.entity), -0.25f);
             await player.WaitSeconds(0.2f);
         }
         await player.Screenshot("leaderboard");
 
+        await player.TryTrade(trade => trade is { cost_ad: > 0, limit_per_day: 1 });
         await player.Tap("More offers");
         await player.WaitSeconds(settleSeconds);
         await player.Screenshot("shop-more-offers");

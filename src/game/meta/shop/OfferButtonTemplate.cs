@@ -37,7 +37,7 @@ static class OfferButtonTemplate
         var card = Card(
                 Icon(wash).Height(washHeight).DockTop(washInset, washInset).As(out Image glow),
                 Disc(Color.white.WithAlpha(0.7f), haloSize).With(Icon().Fill(4).As(out offer.icon)),
-                Strong().FontSize(36).Wrapping().Flex().As(out offer.amountText),
+                Strong().FontSize(Theme.bodySize).Wrapping().Flex().As(out offer.amountText),
                 price)
             .Named("Offer").Padding(new Insets(Theme.tileGap, 30, Theme.tileGap, Theme.tileGap + Theme.cardLip)).Spacing(4)
             .Height(cardHeight).Flex().As(out offer.layoutElement);
