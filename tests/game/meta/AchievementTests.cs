@@ -20,6 +20,7 @@ public sealed class AchievementTests
         await player.StartAtCamp();
         await player.Spend(ResourceType.ENERGY, balance.achievement_energy + 1);
         var (gold, gems, thresholds) = (state.gold, state.gems, ThresholdsOf(MERGE_BASIC));
+        var items = board.playersMergeItems.Count;
         await ServerApi.instance.SetAchievementAuthorizedAsync(MERGE_BASIC, thresholds[2]);
 
         foreach (var value in thresholds[..3].TakeLast(changes))
@@ -38,7 +39,7 @@ public sealed class AchievementTests
         Assert.Equal(
             (3, gold + 6 * balance.achievement_gold, gems + 3 * balance.achievement_gems, balance.max_energy_base),
             (state.merge_basic_level, state.gold, state.gems, state.energy));
-        Assert.Equal(3 * balance.achievement_merge, board.playersMergeItems.Count);
+        Assert.Equal(items + 3 * balance.achievement_merge, board.playersMergeItems.Count);
     });
 
     [Theory]
@@ -70,7 +71,7 @@ public sealed class AchievementTests
         Assert.Equal((0, 0), await Count(threshold - 1));
         line.Cut(levelCall);
         Assert.Equal((1, 0), await Count(threshold));
-        line.Answer(levelCall, """{ "data": { "update_player": { "affected_rows": 0 } } }""");
+        line.Answer(levelCall, """{ "data": { "update_player_player": { "affected_rows": 0 } } }""");
         Assert.Equal((2, 0), await Count(threshold + 1));
         Assert.Null(Scenes.Find<AchievementPopup>());
         line.Restore();

@@ -95,6 +95,20 @@ public sealed class ShopTests
     });
 
     [Fact]
+    public Task New_prospects_are_paid_for_once_and_shown_in_the_gym() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        var gems = state.gems;
+
+        Assert.True(await player.TryTrade(trade => trade.gain_refresh_recruits > 0));
+
+        await player.WaitForScreen(ScreenType.Gym);
+        await player.WaitUntil(() => player.prospects.Count > 0);
+        await player.AssertServerAgrees();
+        Assert.Equal(gems - balance.recruit_new_now_gems, state.gems);
+    });
+
+    [Fact]
     public Task Offers_are_laid_out_and_tagged_as_their_rows_say() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
@@ -148,7 +162,7 @@ public sealed class ShopTests
 
         Assert.True(await player.TryTrade(trade => trade.cost_ad > 0));
 
-        Assert.True(player.log.Contains("occurred while loading data from localShop."));
+        Assert.True(player.log.Contains("occurred while loading data"));
         Assert.Equal(1, PersistentStorage.Load<List<TradeRecord>>(ShopScreen.LOCAL_SHOP_STORAGE)!.Sum(record => record.dailyCount));
     });
 

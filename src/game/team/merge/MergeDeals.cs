@@ -51,6 +51,9 @@ public static class MergeDeals
     public static async Task ShowBonusItemPopUp(ResourceType kind)
     {
         await Wait.RealSeconds(0.2f);
+
+        // A final merge often earns an achievement, and the offer would cover its celebration.
+        await Wait.Until(() => Scenes.Find<AchievementPopup>() is null);
         var answer = await Dialog.Show(
             $"Extra {TmpIcons.mergeItem} Merge item",
             $"For extra {TmpIcons.mergeItem} Merge item of the same type",
