@@ -24,8 +24,7 @@ public static class Trading
         public async Task Trade(OfferButton offer)
         {
             await player.Tap(offer.button);
-            await (offer.trade.cost_gems > 0 ? player.Tap("Buy") : player.WatchAd());
-            await player.WaitUntil(() => Scenes.Find<Dialog>() is not { state: AbstractPopup.PopupState.Closing });
+            await (offer.trade.cost_gems > 0 ? player.Answer("Buy") : player.WatchAd());
             await player.ClaimRewards();
         }
 
