@@ -166,6 +166,22 @@ public sealed class ShopTests
         Assert.Equal(1, PersistentStorage.Load<List<TradeRecord>>(ShopScreen.LOCAL_SHOP_STORAGE)!.Sum(record => record.dailyCount));
     });
 
+    [Fact]
+    public Task Each_visit_is_reported_as_a_view_of_the_leaderboard() => Backstage.Run(async player =>
+    {
+        var line = Line.Tap();
+        player.StartGame();
+        await player.StartAtCamp();
+        await player.OpenShop();
+        await player.Back();
+        await player.WaitForScreen(ScreenType.Camp);
+        await player.OpenShop();
+
+        await player.StepAway(TimeSpan.Zero);
+
+        Assert.Equal(1, line.Count("leaderboard_seen_times: 2"));
+    });
+
     static OfferButton CoinsForAnAd(Player player) =>
         player.offers.First(offer => offer.trade is { cost_ad: > 0, gain_gold: > 0, limit_per_day: 2 });
 

@@ -61,7 +61,8 @@ public sealed class ShopScreen : ScreenBase
 
     public void GenerateOffers()
     {
-        var offers = trades.Values.Where(trade => trade.enabled).OrderBy(trade => trade.row).ThenBy(trade => trade.column).ToList();
+        var offers = trades.Values.Where(trade => trade.enabled)
+            .OrderBy(trade => trade.row).ThenBy(trade => trade.column).ToList();
         moreOffersSpacer.entity.SetActive(offers.Count > 0);
         foreach (var offersOfRow in offers.GroupBy(trade => trade.row))
         {
@@ -223,7 +224,8 @@ public sealed class ShopScreen : ScreenBase
     async Task OfferForGems(OfferButton offer)
     {
         var price = $"Cost: {offer.trade.cost_gems:N0}{ResourceType.GEMS.GlyphNamed()}";
-        if (await Dialog.Show(offer.gainText, price, "Buy", firstButtonStyle: ButtonStyle.Purple) == AbstractDialog.DialogButton.First)
+        var answer = await Dialog.Show(offer.gainText, price, "Buy", firstButtonStyle: ButtonStyle.Purple);
+        if (answer == AbstractDialog.DialogButton.First)
             MakeTrade(offer.trade).Forget();
     }
 

@@ -36,7 +36,8 @@ static class ShopScreenTemplate
             .Spacing(Theme.gap).Padding(new Insets(top: overhang + rowGap, bottom: 2 * Theme.margin));
         screen.moreOffersContent = extraRows;
 
-        var awning = Icon(Sprite.Named("shop-awning")).Named("Awning").Height(barBottom + overhang).DockTop().As(out screen.awning);
+        var awning = Icon(Sprite.Named("shop-awning")).Named("Awning").Height(barBottom + overhang).DockTop()
+            .As(out screen.awning);
         screen.awning.mode = ImageMode.Tiled;
         screen.animator = new Animator()
             .State(new Clip("Furled").Hold(Motions.Lift(awning), furledLift))
@@ -47,7 +48,8 @@ static class ShopScreenTemplate
 
         return Area(
                 Backdrop(),
-                Scroll(stall).As(out screen.scrollRect).Fill(new Insets(Theme.margin, barBottom, Theme.margin, Theme.bottomBarHeight)),
+                Scroll(stall).As(out screen.scrollRect)
+                    .Fill(new Insets(Theme.margin, barBottom, Theme.margin, Theme.bottomBarHeight)),
                 awning)
             .With(screen.animator).AsScreen(screen, ScreenType.Shop);
     }
