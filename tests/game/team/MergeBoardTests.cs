@@ -120,11 +120,13 @@ public sealed class MergeBoardTests
             await player.TapAt(Tapping.CenterOf(gems[1].entity));
             await player.GoTo(ScreenType.Camp);
         });
+        await player.WaitFor<AchievementPopup>();
+        await player.WaitForQuiet();
+        Assert.False(board.mergeItemsAltered);
+
+        await player.ClaimRewards();
         await player.WaitFor("Watch ad");
         await player.Back();
-        await player.WaitForQuiet();
-
-        Assert.False(board.mergeItemsAltered);
         Assert.Equal((1, 1), (state.merge_final, items.Count(item => item is { type: ResourceType.GEMS, level: 2 })));
         await player.AssertServerAgrees();
     }, new() { startsGame = false });

@@ -135,8 +135,9 @@ public sealed class PreplayTests
         var (atMinimum, star) = (await player.GrantCyclist("Bram Holt", 25), await player.GrantCyclist("Mara Quill", 95));
         await player.PickTrack(2);
         await player.Seat(atMinimum);
-        var gold = state.gold;
         Assert.Equal(MinigameReward.didNotFinish, (await player.SimulateRace()).place);
+        await player.ClaimRewards();
+        var gold = state.gold;
         await player.ClaimSimulation();
         Assert.Equal(1, state.racesLose);
         Assert.InRange(state.gold - gold, 10, 45);
