@@ -86,7 +86,7 @@ public static class Preparing
             return await player.WaitFor<AfterSimulationScreen>();
         }
 
-        /// <summary>Claims a simulated race, and whatever levels and achievements come with it. Ends at the preparation.</summary>
+        /// <summary>Claims a simulated race, with the levels and achievements that follow. Ends at the preparation.</summary>
         public async Task ClaimSimulation(int times = 1)
         {
             var result = await player.WaitFor<AfterSimulationScreen>();
@@ -105,11 +105,12 @@ public static class Preparing
             await player.ClaimRewards();
         }
 
-        /// <summary>Books wins on the first tracks of the chain that pay nothing, for a story that begins later in the career.</summary>
+        /// <summary>Books unpaid wins on the first tracks, for a story that begins later in the career.</summary>
         public async Task SkipTracks(int count)
         {
             var state = AccountManager.player;
-            foreach (var track in DataManager.instance.tracks.Take(count).ExceptBy(state.finished_track_ids, track => track.id_track))
+            var tracks = DataManager.instance.tracks.Take(count);
+            foreach (var track in tracks.ExceptBy(state.finished_track_ids, track => track.id_track))
             {
                 await ServerApi.instance.TrackCompletedAuthorizedAsync(
                     new MinigameReward(0, 0, null), track.id_track, place: 1, track.power, simulation: true);

@@ -81,7 +81,8 @@ static class MapNature
 
     /// <summary>A tuft of grass, or the wind's marks in the snow.</summary>
     public static readonly MapProp tuft = new(36, 18, (brush, land, _) => brush.Line(
-        land.isSnowy ? "M-20 4 Q0 16 20 4" : "M-8 0 L-13 11 M0 0 V16 M8 0 L13 11", 4, land.ground * new Color(0.84f, 0.88f, 0.92f)));
+        land.isSnowy ? "M-20 4 Q0 16 20 4" : "M-8 0 L-13 11 M0 0 V16 M8 0 L13 11", 4,
+        land.ground * new Color(0.84f, 0.88f, 0.92f)));
 
     public static readonly MapProp sheep = new(62, 44, (brush, _, _) =>
     {

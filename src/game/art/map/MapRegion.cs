@@ -16,9 +16,9 @@ sealed class MapRegion
     readonly Landscape land;
     readonly float bottom, top;
     readonly Chance chance;
-    readonly List<Vector2> road;
-    readonly IReadOnlyList<MapStop> stops;
+    readonly List<Vector2> road, buttons;
     readonly List<PlacedProp> props;
+    readonly List<(float left, float right, float low, float high)> taken = [];
     readonly SKPath ground;
     readonly List<(SKPath outline, Color color)> patches = [];
     Rect? water;
@@ -26,8 +26,10 @@ sealed class MapRegion
     /// <param name="props">All that stands on the map; the region adds its own, clear of the others.</param>
     public MapRegion(Landscape land, float bottom, float top, MapRoad road, IReadOnlyList<MapStop> stops, List<PlacedProp> props)
     {
-        (this.land, this.bottom, this.top, this.stops, this.props) = (land, bottom, top, stops, props);
-        this.road = road.Within(bottom - 2 * buttonRoom, top + mountain.height + 2 * buttonRoom);
+        (this.land, this.bottom, this.top, this.props) = (land, bottom, top, props);
+        var (lowest, highest) = (bottom - buttonRoom, top + mountain.height + buttonRoom);
+        this.road = road.Within(lowest, highest);
+        buttons = [.. stops.Select(stop => stop.place).Where(place => place.Y > lowest && place.Y < highest)];
 
         // The map is the same for every player and on every day.
         chance = new Chance((int)top);
@@ -41,6 +43,7 @@ sealed class MapRegion
 
     public void Populate()
     {
+        props.FindAll(prop => prop.foot.Y > bottom - 2 * mountain.height).ForEach(Occupy);
         var isRoomy = top - bottom > 400;
         if (land.hasSea)
         {
@@ -132,6 +135,7 @@ sealed class MapRegion
             if (!(afloat ? IsAfloat(prop) : IsOnDryLand(prop)) || !IsClear(prop))
                 continue;
             props.Add(prop);
+            Occupy(prop);
             count--;
         }
     }
@@ -144,11 +148,22 @@ sealed class MapRegion
     bool IsClear(PlacedProp prop)
     {
         var (bounds, core) = (prop.bounds, Core(prop));
-        return !road.Exists(point => Distance(bounds, point) < roadside)
-            && !stops.Any(stop => Distance(bounds, stop.place) < buttonRoom)
-            && !props.Exists(other => Core(other).Overlaps(core));
+        var (left, right, low, high) = (core.x, core.max.X, core.y, core.max.Y);
+        return !taken.Exists(other => other.left < right && other.right > left && other.low < high && other.high > low)
+            && !IsNear(bounds, buttons, buttonRoom) && !IsNear(bounds, road, roadside);
+    }
 
-        static float Distance(Rect area, Vector2 point) => Vector2.Distance(point, Vector2.Clamp(point, area.min, area.max));
+    void Occupy(PlacedProp prop)
+    {
+        var core = Core(prop);
+        taken.Add((core.x, core.max.X, core.y, core.max.Y));
+    }
+
+    static bool IsNear(Rect area, List<Vector2> points, float distance)
+    {
+        var (min, max) = (area.min, area.max);
+        return points.Exists(point => point.Y > min.Y - distance && point.Y < max.Y + distance
+            && Vector2.Distance(point, Vector2.Clamp(point, min, max)) < distance);
     }
 
     // Trees and mountains may stand partly before each other, as in a wood or a range.

@@ -5,7 +5,7 @@ namespace Art;
 /// <summary>A track's place on the map, measured from the middle of its lower end, and the country around it.</summary>
 public readonly record struct MapStop(Vector2 place, Landscape land);
 
-/// <summary>The picture behind the roadmap: a road through each track's landscape, up to a finish on the shore of the tarn.</summary>
+/// <summary>The picture behind the roadmap: a road through each track's landscape, up to a finish by the tarn.</summary>
 public sealed class TrackMap
 {
     /// <summary>How far the picture goes on beyond the map's ends, for a pull past them.</summary>
@@ -72,7 +72,8 @@ public sealed class TrackMap
     void LayOutSkyline()
     {
         Add(MapNature.cloud, (-330, 250, 1), (120, 330, 1.2f), (420, 520, 0.9f), (-200, 600, 1.1f));
-        Add(MapNature.mountain, (-330, 10, 1.1f), (90, 10, 0.95f), (480, 10, 1.15f), (-520, 8, 0.8f), (-120, 8, 0.7f), (290, 8, 0.65f));
+        Add(MapNature.mountain,
+            (-330, 10, 1.1f), (90, 10, 0.95f), (480, 10, 1.15f), (-520, 8, 0.8f), (-120, 8, 0.7f), (290, 8, 0.65f));
         Add(MapLandmarks.ripple, (-440, -26, 1), (-170, -22, 0.8f), (280, -26, 1));
         Add(MapLandmarks.sailboat, (-300, -36, 0.7f), (450, -30, 0.6f));
         Add(MapLandmarks.balloon, (330, 10, 0.6f));

@@ -19,13 +19,15 @@ public sealed class PreplayCardAnimator : Component
     /// <summary>Seconds of game time.</summary>
     public float transitionLength { get; init; } = 0.2f;
 
-    public void AnimateCardToTeam(PreplayCrewCard origin, PreplayTeamSlot destination, CyclistEntry cyclist, Action transitionFinished)
+    public void AnimateCardToTeam(
+        PreplayCrewCard origin, PreplayTeamSlot destination, CyclistEntry cyclist, Action transitionFinished)
     {
         card.Initialize(cyclist);
         StartRoutine(Animate(destination.ui, origin.ui, toTeam: true, transitionFinished));
     }
 
-    public void AnimateCardToCrew(PreplayTeamSlot origin, PreplayCrewCard destination, CyclistEntry cyclist, Action transitionFinished)
+    public void AnimateCardToCrew(
+        PreplayTeamSlot origin, PreplayCrewCard destination, CyclistEntry cyclist, Action transitionFinished)
     {
         card.Initialize(cyclist);
         StartRoutine(Animate(origin.ui, destination.ui, toTeam: false, transitionFinished));

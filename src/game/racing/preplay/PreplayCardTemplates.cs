@@ -4,7 +4,7 @@ using Teams;
 
 namespace Racing;
 
-/// <summary>The looks of the cards before a race. Each includes half the gap to its neighbours, so that a row closes smoothly.</summary>
+/// <summary>The cards before a race. Each includes half the gap to its neighbours, so that a row closes smoothly.</summary>
 static class PreplayCardTemplates
 {
     public const float height = 396, slotWidth = 258, halfGap = Theme.tileGap / 2;
@@ -26,7 +26,8 @@ static class PreplayCardTemplates
                 Disc(Theme.night, 104, Glyph(Icons.plus, 56)),
                 Caption(isMainCyclist ? "Main cyclist" : "Domestique").OneLine())
             .As(out slot.noCyclistPanel);
-        var locked = Vacancy(lockedFace, Icon(Icons.padlock, 96), Caption().As(out slot.roadmapLevelText)).As(out slot.lockedPanel);
+        var locked = Vacancy(lockedFace, Icon(Icons.padlock, 96), Caption().As(out slot.roadmapLevelText))
+            .As(out slot.lockedPanel);
 
         Entity[] frame = isMainCyclist ? [Box(leaderFrame).Fill(new Insets(2, -6, 2, -6))] : [];
         return Area([.. frame, free, locked, taken, HintBubble(out slot.hint, isBelow: true)])
@@ -75,7 +76,7 @@ static class PreplayCardTemplates
     static Entity Vacancy(BoxSprite look, params ReadOnlySpan<Entity> content) =>
         Column(content).On(look).Padding(Theme.smallGap).Aligned(Align.Center).Justified(Align.Center).Fill(sides);
 
-    /// <summary>Speaks into the lane between the slots and the crew, where it hides neither a card nor the team's power.</summary>
+    /// <summary>Speaks into the lane between the slots and the crew, where it hides no card and no figure.</summary>
     static Entity HintBubble(out BubbleHint hint, bool isBelow)
     {
         hint = new BubbleHint();

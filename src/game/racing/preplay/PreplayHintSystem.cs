@@ -110,8 +110,9 @@ public sealed class PreplayHintSystem : Component
     PreplayCrewCard? GetMainCyclistHintDisplayer() =>
         team.mainSlot.state == State.Free ? GetStrongestCrewMember(crew.GetSelectableCrew(), isMainCyclist: true) : null;
 
-    CyclistEntry? GetCyclistForAddDomestiqueHint() =>
-        needsMoreCyclists && hasMainCyclist ? GetStrongestCrewMember(crew.GetSelectableCrew(), isMainCyclist: false)?.cyclist : null;
+    CyclistEntry? GetCyclistForAddDomestiqueHint() => needsMoreCyclists && hasMainCyclist
+        ? GetStrongestCrewMember(crew.GetSelectableCrew(), isMainCyclist: false)?.cyclist
+        : null;
 
     PreplayTeamSlot? GetUpgradeTeamCyclistDisplayer() => isFullButTooWeak
         ? team.teamSlots.Where(IsWorthTraining).MinBy(slot => CyclistsManager.GetUpgradeLevelCost(slot.cyclist!.tier))

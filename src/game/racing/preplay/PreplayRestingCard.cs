@@ -4,7 +4,7 @@ using Teams;
 
 namespace Racing;
 
-/// <summary>What slots and crew cards share: they give hints, lead to the gym, and turn grey for a cyclist who is too weak.</summary>
+/// <summary>What slots and crew cards share: hints, the way to the gym, and the grey of a cyclist who is too weak.</summary>
 public abstract class PreplayRestingCard : PreplayCard, IPreplayHintDisplayer
 {
     public Image powerIconImage = null!;

@@ -57,7 +57,8 @@ public sealed class PreplayScreen : ScreenBase
         trackState = (TrackState)payload[PayloadKeys.TRACK_STATE]!;
 
         team.Initialize(trackData);
-        crew.Initialize(AccountManager.instance.localAccount!.currentTeam.OrderByDescending(cyclist => cyclist.power), team.HasCyclist);
+        var cyclists = AccountManager.instance.localAccount!.currentTeam;
+        crew.Initialize(cyclists.OrderByDescending(cyclist => cyclist.power), team.HasCyclist);
         UpdatePowerState();
 
         trackNameText.text = $"Track : <color=white>{trackData.label}</color>";
@@ -90,7 +91,8 @@ public sealed class PreplayScreen : ScreenBase
         "Mechanics",
         "Track difficulty depends on your team power. Upgrade your cyclists or recruit new cyclists with better skills.",
         $"<color=\"grey\">Each track has its optimal power ({optimalPower} for this track).\n\n"
-        + "Starting stamina, sprint speed, controls or leeward are some of the things that depend on your power.</color>").Forget();
+        + "Starting stamina, sprint speed, controls or leeward are some of the things that depend on your power.</color>")
+        .Forget();
 
     public void OnClickBackFromPreplay()
     {
@@ -150,7 +152,7 @@ public sealed class PreplayScreen : ScreenBase
             changed?.Invoke();
         });
 
-    /// <summary>Checks the team, pays the energy and races. Nothing else may happen meanwhile, or a paid race would be lost.</summary>
+    /// <summary>Checks the team, pays the energy and races. All else waits, or a paid race could be lost.</summary>
     async Task Depart(Func<Task> race)
     {
         if (isDeparting || isDestroyed || ScreenManager.instance is { inTransition: true } || !team.ValidateTeamForRace())

@@ -4,14 +4,14 @@ using Shell;
 
 namespace Racing;
 
-/// <summary>The look of race preparation, from the top: the landscape, the track's name, the team, the crew, the two ways to race.</summary>
+/// <summary>Race preparation, from the top: the landscape, the track's name, the team, the crew, the two ways to race.</summary>
 static class PreplayScreenTemplate
 {
     const int slotCount = 4;
-    const float hintLane = 76, smallButtonWidth = 380;
+    const float hintLane = 76, smallButtonWidth = 380, glowWidth = 10;
     const float rowMargin = Theme.margin - PreplayCardTemplates.halfGap;
 
-    static readonly BoxSprite glow = new(Theme.buttonRadius + 10, Theme.marigold);
+    static readonly BoxSprite glow = new(Theme.buttonRadius + glowWidth, Theme.marigold);
 
     [Template("Screens/PreplayScreen")]
     static Entity Build()
@@ -52,7 +52,7 @@ static class PreplayScreenTemplate
 
     static Entity Team(PreplayTeam team)
     {
-        var slots = Enumerable.Range(0, slotCount).Select(index => PreplayCardTemplates.Slot(isMainCyclist: index == 0)).ToArray();
+        var slots = Enumerable.Range(0, slotCount).Select(index => PreplayCardTemplates.Slot(index == 0)).ToArray();
         team.slots = [.. slots.Select(slot => slot.Require<PreplayTeamSlot>())];
 
         var power = Column(Caption("Team power").OneLine(), Figure().Counting(out team.teamPowerChanger).Height(80))
@@ -64,26 +64,28 @@ static class PreplayScreenTemplate
                 Row(Icon(Icons.power, 92), power, Gap(Theme.gap), rating, Body().Right().As(out team.trackPowerText).Flex())
                     .Padding(PreplayCardTemplates.halfGap, 0).Height(124),
                 Row(slots).Spacing(0).Justified(Align.Center))
-            .Named("Team").On(Theme.night).Spacing(Theme.tileGap).Padding(new Insets(rowMargin, Theme.smallGap, rowMargin, Theme.gap))
-            .With(team);
+            .Named("Team").On(Theme.night).Spacing(Theme.tileGap)
+            .Padding(new Insets(rowMargin, Theme.smallGap, rowMargin, Theme.gap)).With(team);
     }
 
     static Entity Crew(PreplayCrewList crew, PreplayCardAnimator animator)
     {
         var spacer = Widget("Spacer").Size(0, PreplayCardTemplates.height).As(out animator.animationSpacer);
-        var cards = Row(spacer.Hidden()).Spacing(0).Padding(rowMargin, 0).At(Anchor.bottomLeft, 0, Theme.gap).As(out UiTransform row);
-        crew.container = row;
+        var cards = Row(spacer.Hidden()).Spacing(0).Padding(rowMargin, 0).At(Anchor.bottomLeft, 0, Theme.gap);
+        crew.container = cards.ui;
 
-        var note = Body("All your cyclists are on the team.\nYou can recruit more in the gym.").Tint(Theme.mist).As(out crew.emptyNote);
+        var note = Body("All your cyclists are on the team.\nYou can recruit more in the gym.").Tint(Theme.mist)
+            .As(out crew.emptyNote);
         return Area(note, cards).Named("Crew").On(Color.white).Shaded(new Gradient(Color.Hex(0x1D7689), Theme.tarn))
             .Height(hintLane + PreplayCardTemplates.height + Theme.gap).Masked()
-            .With(new ScrollView { content = row, isHorizontal = true }, crew);
+            .With(new ScrollView { content = cards.ui, isHorizontal = true }, crew);
     }
 
     /// <summary>The way that suits the team gets the large button; the other explains itself when it is tapped in vain.</summary>
     static Entity Departures(PreplayScreen screen, PreplayHintSystem hints)
     {
-        var halo = Icon(glow).Named("Glow").Fill(new Insets(smallButtonWidth + Theme.gap + Theme.margin - 10, 14, Theme.margin - 10, 14));
+        const float side = Theme.margin - glowWidth, end = Theme.gap - glowWidth;
+        var halo = Icon(glow).Named("Glow").Fill(new Insets(smallButtonWidth + Theme.gap + side, end, side, end));
         var breathe = new Clip("Breathe", Theme.bobSeconds, loop: true)
             .Drive(Motions.Alpha(halo.Group()), phase => 0.65f + 0.35f * float.CosPi(2 * phase));
         hints.buttonGlows = [halo.With(new ClipPlayer { clip = breathe, playOnStart = true }).Hidden()];
@@ -97,7 +99,8 @@ static class PreplayScreenTemplate
             .On(Theme.night).Padding(Theme.margin, Theme.gap).Spacing(Theme.gap).Aligned(Align.Stretch)
             .Height(Theme.largeButtonHeight + 2 * Theme.gap);
 
-        static Entity Large(string text, Func<Task> flow) => Button(text, ButtonStyle.Green, flow).FontSize(Theme.titleSize).Flex();
+        static Entity Large(string text, Func<Task> flow) =>
+            Button(text, ButtonStyle.Green, flow).FontSize(Theme.titleSize).Flex();
 
         static Entity Small(string text, Func<Task> flow, Action explain)
         {

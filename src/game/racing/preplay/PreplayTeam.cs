@@ -45,8 +45,9 @@ public sealed class PreplayTeam : Component
     public PreplayTeamSlot mainSlot => slots[0];
     public IReadOnlyList<PreplayTeamSlot> teamSlots => slots;
 
-    /// <summary>Adds one cyclist to the team's total, and lowers the track's minimum by what the cyclist's skills spare.</summary>
-    public static void GetCyclistsPowerContribution(CyclistEntry cyclist, bool isMainCyclist, ref int minPower, ref float totalPower)
+    /// <summary>Adds one cyclist to the team's total, and lowers the track's minimum by what their skills spare.</summary>
+    public static void GetCyclistsPowerContribution(
+        CyclistEntry cyclist, bool isMainCyclist, ref int minPower, ref float totalPower)
     {
         totalPower += cyclist.power * (isMainCyclist ? 1 : helperShare);
         foreach (var skill in cyclist.Skills())
@@ -76,7 +77,7 @@ public sealed class PreplayTeam : Component
             _ => Difficulty.Hard,
         };
 
-    /// <summary>Opens the slots that the roadmap's level allows, and seats the team that last stood ready for the track.</summary>
+    /// <summary>Opens the slots that the roadmap's level allows, and seats the track's last team.</summary>
     public void Initialize(TrackData trackData)
     {
         this.trackData = trackData;

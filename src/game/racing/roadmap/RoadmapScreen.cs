@@ -234,7 +234,8 @@ public sealed class RoadmapScreen : ScreenBase
         var content = scrollRect.content;
         var (x, y) = (content.anchoredPosition.X, content.anchoredPosition.Y);
         var hiddenAbove = popup.GetTopPosition() - safeAreaRectTransform.RectIn(container).max.Y;
-        var target = scrollRect.Clamp(hiddenAbove > 0 ? y - hiddenAbove : MathF.Max(y, roomBelowButton - button.GetBottomPosition()));
+        var hiddenBelow = MathF.Max(roomBelowButton - button.GetBottomPosition() - y, 0);
+        var target = scrollRect.Clamp(hiddenAbove > 0 ? y - hiddenAbove : y + hiddenBelow);
 
         var smoothTime = 1 / scrollToSpeed;
         var velocity = (target - y) / smoothTime;

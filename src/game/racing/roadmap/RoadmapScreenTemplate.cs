@@ -70,7 +70,8 @@ static class RoadmapScreenTemplate
                 Hoop(),
                 Body().OneLine().As(out popup.powerText).Flex(),
                 Row(prizes, play).Aligned(Align.Stretch).Padding(Theme.gap, 0).Height(Theme.buttonHeight))
-            .On(Theme.panel).Spacing(0).Padding(new Insets(bottom: Theme.gap)).Fill(new Insets(Theme.gap, 0, Theme.gap, bubbleLift))
+            .On(Theme.panel).Spacing(0).Padding(new Insets(bottom: Theme.gap))
+            .Fill(new Insets(Theme.gap, 0, Theme.gap, bubbleLift))
             .With(new PointerDownTrigger(popup.BackgroundPointerDownEventHandler));
         var tail = Icon(Icons.bubbleTail).Size(56, 32).Tint(Theme.night).At(Anchor.bottom, 0, bubbleLift - 29)
             .As(out popup.bubblePointer);

@@ -42,8 +42,10 @@ static class TrackButtonTemplates
             .State(new Clip("Selected", Theme.popSeconds).Tween(scale, 1, selectedScale, Ease.OutBack))
             .OnBool(RoadmapTrackButton.SELECTED_BOOL, true, to: "Selected", from: ["Idle"])
             .OnBool(RoadmapTrackButton.SELECTED_BOOL, false, to: "Idle", from: ["Selected"], fade: Theme.releaseSeconds);
-        return Area(icon).Size(diameter, diameter + Theme.cardLip).Over(Anchor.bottom).OnClick(button.OnClicked).With(button, button.animator);
+        return Area(icon).Size(diameter, diameter + Theme.cardLip).Over(Anchor.bottom)
+            .OnClick(button.OnClicked).With(button, button.animator);
     }
 
-    static BoxSprite Face(uint top, uint bottom) => new BoxStyle(Corners.round, Color.Hex(top)) { fillBottom = Color.Hex(bottom) };
+    static BoxSprite Face(uint top, uint bottom) =>
+        new BoxStyle(Corners.round, Color.Hex(top)) { fillBottom = Color.Hex(bottom) };
 }

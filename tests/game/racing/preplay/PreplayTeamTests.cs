@@ -81,8 +81,8 @@ public sealed class PreplayTeamTests
     });
 
     static CyclistEntry Rider(
-        int power, SkillType skill = STARTER, int skillPower = 1, string name = "Rider", (SkillType type, int power)? second = null) =>
-        new()
+        int power, SkillType skill = STARTER, int skillPower = 1, string name = "Rider",
+        (SkillType type, int power)? second = null) => new()
         {
             status = (byte)CyclistRecruitState.TeamMember,
             name = name,
@@ -102,7 +102,8 @@ public sealed class PreplayTeamTests
         var track = new TrackData { id_track = 1, min_power = 30, power = 200, slot_req_levels = slots };
         DataManager.instance.roster!.SaveTeam(seated, track.id_track);
 
-        var screen = Templates.Spawn<PreplayScreen>("Screens/PreplayScreen", Frames.Overlay(SortOrders.screens).Spawn().transform);
+        var canvas = Frames.Overlay(SortOrders.screens).Spawn();
+        var screen = Templates.Spawn<PreplayScreen>("Screens/PreplayScreen", canvas.transform);
         screen.Initialize(new() { [PayloadKeys.TRACK_DATA] = track, [PayloadKeys.TRACK_STATE] = TrackState.Ready });
         await Wait.Seconds(0.1f);
         return screen;
