@@ -39,22 +39,43 @@ refuses "cannot be written" "${game[@]}" --data-dir "$scratch/file/data"
 refuses "needs a display" env -u DISPLAY -u WAYLAND_DISPLAY "${game[@]}" --data-dir "$scratch/blind"
 refuses "OpenGL 3.3" env MESA_GL_VERSION_OVERRIDE=2.1 "${game[@]}" --data-dir "$scratch/old"
 
-SDL_AUDIO_DRIVER=dummy "${game[@]}" --data-dir "$scratch/data" --window 540x960 >"$scratch/output" 2>&1 &
-pid=$!
-wait_for_log "drawing with"
-window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Tarnwick Cycling$') || fail "no window opened"
-refuses "already running" "${game[@]}" --data-dir "$scratch/data"
+start_game() {
+  rm -f "$log"
+  SDL_AUDIO_DRIVER=$1 "${game[@]}" --data-dir "$scratch/data" --window 540x960 >"$scratch/output" 2>&1 &
+  pid=$!
+  wait_for_log "drawing with"
+  window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Tarnwick Cycling$') || fail "no window opened"
+}
 
-xdotool mousemove --window "$window" 20 20
+stop_game() {
+  kill -TERM "$pid" || fail "the program had ended by itself"
+  wait "$pid" || fail "the program ended with code $? on SIGTERM"
+  pid=
+  ! grep -q '\[ERR\]' "$log" || fail "the log holds errors"
+}
+
+# A first start, with no sound device. The consent panel's button is pressed as soon as it is there.
+start_game none
+refuses "already running" "${game[@]}" --data-dir "$scratch/data"
+for _ in $(seq 100); do
+  grep -q "anonymous registration" "$log" && break
+  xdotool mousemove --window "$window" 270 738 click 1
+  sleep 0.3
+done
+wait_for_log "Loaded the scene Level1"
+stop_game
+[ "$(grep -c '\[WRN\].*sound' "$log")" -eq 1 ] || fail "the missing sound device was not warned of exactly once"
+echo "ok: a newcomer gets through consent and registration into the tutorial race"
+
+start_game dummy
+wait_for_log "Login with stored account successful"
+wait_for_log "Loaded the scene Level1"
+xdotool mousemove --window "$window" 270 400
 for _ in $(seq 20); do xdotool click 1; done
 xdotool windowsize --sync "$window" 1100 700
 sleep 1
 xdotool windowsize --sync "$window" 400 1000
 sleep 1
-
-kill -TERM "$pid" || fail "the program did not survive a resize"
-wait "$pid" || fail "the program ended with code $? on SIGTERM"
-pid=
+stop_game
 grep -q "and 20 clicks" "$log" || fail "not all of 20 clicks were counted"
-! grep -q '\[ERR\]' "$log" || fail "the log holds errors"
-echo "ok: 20 of 20 clicks, two resizes, and a clean exit on SIGTERM"
+echo "ok: the same player signs in again; 20 of 20 clicks, two resizes, and a clean exit on SIGTERM"

@@ -63,6 +63,7 @@ sealed class SceneSet
         foreach (var root in roots)
             root.Join(scene);
         Lifecycle.Refresh(roots);
+        Log.Info($"Loaded the scene {scene.name}");
         Scenes.AnnounceLoaded(scene, load.mode);
     }
 }
