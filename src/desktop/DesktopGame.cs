@@ -15,7 +15,6 @@ public sealed class DesktopGame : IDisposable
         session = new(options);
         session.Connect();
         window = new(options.windowSize);
-        Log.Info($"Tarnwick Cycling {Application.version}, drawing with {window.rendererName}");
         sound = SoundDevice.Open();
         session.StartGame();
     }
@@ -72,11 +71,17 @@ public sealed class DesktopGame : IDisposable
             session.loop.RunFrame(pacer.BeginFrame());
             window.Draw();
             window.Present();
-            // The first frame is not kept waiting for the icon.
             if (Time.frame == 1)
-                window.SetIcon((VectorSprite)Sprite.Named("app-icon"));
+                FinishStarting();
             pacer.WaitForNextFrame(Application.targetFrameRate);
         }
+    }
+
+    // The first frame is not kept waiting for any of this.
+    void FinishStarting()
+    {
+        Log.Info($"Tarnwick Cycling {Application.version}, drawing with {window.rendererName}");
+        window.SetIcon((VectorSprite)Sprite.Named("app-icon"));
     }
 
     // Without its built-in server the game could only show "connection lost" for ever.

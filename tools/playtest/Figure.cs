@@ -4,4 +4,6 @@ namespace Playtesting;
 static class Figure
 {
     public static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
+
+    public static double Megabytes(long bytes) => bytes / 1e6;
 }

@@ -1,10 +1,19 @@
 using System.CommandLine;
+using Desktop;
 using Playtesting;
 
-if (args is [Sitting.verb, var planPath])
+// The tool starts itself again for whatever needs a process of its own.
+switch (args)
 {
-    Sitting.Run(planPath);
-    return 0;
+    case [Sitting.verb, var planPath]:
+        Sitting.Run(planPath);
+        return 0;
+    case [Probes.emptyWindowVerb, var size]:
+        Probes.OpenEmptyWindow(WindowSize.Parse(size)!);
+        return 0;
+    case [Probes.raceVerb, var size, var dataDirectory]:
+        Probes.RideOnDesktop(WindowSize.Parse(size)!, dataDirectory);
+        return 0;
 }
 
 var tool = new RootCommand("Plays Tarnwick Cycling through its input, for its developers.")
@@ -12,5 +21,6 @@ var tool = new RootCommand("Plays Tarnwick Cycling through its input, for its de
     Gallery.Verb(),
     RaceTrials.Verb(),
     MonkeyTrials.Verb(),
+    Bench.Verb(),
 };
 return await tool.Parse(args).InvokeAsync();

@@ -24,9 +24,6 @@ public sealed class Renderer(GL gl)
         canvasRenderer.Draw();
     }
 
-    /// <summary>Blocks until the graphics card has done all that it was given.</summary>
-    public void Finish() => gl.Finish();
-
     /// <summary>Saves what was drawn and not yet presented.</summary>
     public unsafe void SavePicture(string path)
     {

@@ -5,7 +5,7 @@ namespace Desktop;
 /// <summary>
 /// The multisampled colour, depth and stencil buffers that the 3D world is drawn into, as large as the viewport.
 /// </summary>
-sealed class WorldTarget(GL gl)
+public sealed class WorldTarget(GL gl)
 {
     const uint samples = 4;
 

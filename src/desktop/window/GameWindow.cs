@@ -16,7 +16,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
-    readonly GL gl;
     bool keepsScreenAwake;
 
     /// <summary>Without a size the window is fitted to the display.</summary>
@@ -34,12 +33,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, WindowSize.smallest.width, WindowSize.smallest.height);
         waitsForRefresh = true;
         gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        renderer = new(gl);
         events = new(window);
         Application.host = new WindowHost(window);
     }
 
-    public Renderer renderer { get; }
+    public GL gl { get; }
+    public Renderer renderer => field ??= new(gl);
     public WindowEvents events { get; }
     public string rendererName => gl.GetStringS(StringName.Renderer);
 

@@ -19,9 +19,14 @@ public static class Navigating
         /// <summary>Opens a screen by its tab on the bottom bar.</summary>
         public async Task GoTo(ScreenType type)
         {
+            await player.TapTab(type);
+            await player.WaitForScreen(type);
+        }
+
+        public async Task TapTab(ScreenType type)
+        {
             await player.WaitUntil(() => ScreenManager.instance is { inTransition: false });
             await player.Tap(Scenes.FindAll<BottomPanelButton>().Single(tab => tab.screenType == type));
-            await player.WaitForScreen(type);
         }
 
         public async Task<SettingsPopup> OpenSettings()

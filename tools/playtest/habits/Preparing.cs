@@ -27,6 +27,14 @@ public static class Preparing
         /// <summary>Opens the preparation for a track by its number, or for the ready one; with all won, for the last.</summary>
         public async Task<PreplayScreen> PickTrack(int? number = null)
         {
+            await player.TapPlay(number);
+            await player.WaitForScreen(ScreenType.Preplay);
+            return await player.WaitFor<PreplayScreen>();
+        }
+
+        /// <summary>The taps of <see cref="PickTrack"/>, without waiting for the screen.</summary>
+        public async Task TapPlay(int? number = null)
+        {
             var roadmap = await player.OpenRoadmap();
             var button = number is { } wanted
                 ? roadmap.trackButtons[wanted - 1]
@@ -39,8 +47,6 @@ public static class Preparing
             }
             await player.ScrollTo(roadmap.popup.entity);
             await player.Tap("Play", within: roadmap.popup.entity);
-            await player.WaitForScreen(ScreenType.Preplay);
-            return await player.WaitFor<PreplayScreen>();
         }
 
         /// <summary>Taps a cyclist's card and waits until it has flown into the first free slot.</summary>

@@ -19,6 +19,17 @@ public static class Riding
 {
     const float longestRace = 180;
 
+    internal static Task LoadRace(TrackData track, float balance, int cyclists)
+    {
+        var power = Maths.RoundToInt(Maths.Lerp(track.min_power, track.power, balance));
+        var team = AccountManager.instance.localAccount!.currentTeam.Take(cyclists).ToList();
+        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, track);
+        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, power);
+        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, track.min_power);
+        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, team);
+        return SceneLoader.Load(track.unity_scene_name, SceneLoadMode.Single, showLoading: false);
+    }
+
     extension(Player player)
     {
         /// <summary>Goes straight to a track's start line, without paying energy, with a team of that strength.</summary>
@@ -27,13 +38,7 @@ public static class Riding
 
         public async Task<SprintManager> StartRace(TrackData track, float balance = 1, int cyclists = 1)
         {
-            var power = Maths.RoundToInt(Maths.Lerp(track.min_power, track.power, balance));
-            var team = AccountManager.instance.localAccount!.currentTeam.Take(cyclists).ToList();
-            RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, track);
-            RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, power);
-            RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, track.min_power);
-            RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, team);
-            await SceneLoader.Load(track.unity_scene_name, SceneLoadMode.Single, showLoading: false);
+            await LoadRace(track, balance, cyclists);
             return await player.WaitFor<SprintManager>();
         }
 

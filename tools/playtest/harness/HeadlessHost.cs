@@ -20,11 +20,14 @@ public sealed class HeadlessHost : IDisposable
         session = new(new(dataDirectory, server: setup.server));
         if (setup.connects)
             session.Connect();
-        if (setup.pictureDirectory is not null)
+        if (setup.opensWindow)
             window = new(setup.windowSize);
         if (setup.startsGame)
             session.StartGame();
     }
+
+    /// <summary>Raised once the server has answered, just before the frame runs.</summary>
+    public event Action? frameBegan;
 
     /// <summary>Raised between frames, when the frame could be drawn.</summary>
     public event Action? frameEnded;
@@ -33,7 +36,7 @@ public sealed class HeadlessHost : IDisposable
     public ManualClock clock { get; }
     public GameSession session { get; }
 
-    /// <summary>Only a sitting that takes pictures has one, and it is drawn only for them.</summary>
+    /// <summary>Only a sitting that asks for it has one, and it is drawn only for pictures and measurements.</summary>
     public GameWindow? window { get; }
 
     public void RunFrame()
@@ -41,6 +44,7 @@ public sealed class HeadlessHost : IDisposable
         if (!session.loop.WaitForBackgroundWork(longestAnswer, mayRemain: Line.heldRequests))
             throw new PlaytestException("The server did not answer.");
         clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+        frameBegan?.Invoke();
         session.loop.RunFrame(frameSeconds);
         frameEnded?.Invoke();
     }

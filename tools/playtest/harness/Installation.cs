@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Playtesting;
@@ -45,14 +44,11 @@ public sealed class Installation : IDisposable
     static async Task<(int exitCode, string complaints)> RunProcess(string storyAssembly, string planPath)
     {
         // The story's own dependency list lets the process find the test framework when a test is the caller.
-        var start = new ProcessStartInfo(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", "dotnet"),
-        [
-            "exec",
+        var start = Dotnet.Exec(
             "--runtimeconfig", Path.ChangeExtension(typeof(Sitting).Assembly.Location, ".runtimeconfig.json"),
             "--depsfile", Path.ChangeExtension(storyAssembly, ".deps.json"),
-            typeof(Sitting).Assembly.Location, Sitting.verb, planPath,
-        ])
-        { RedirectStandardError = true };
+            typeof(Sitting).Assembly.Location, Sitting.verb, planPath);
+        start.RedirectStandardError = true;
 
         await cores.WaitAsync();
         try

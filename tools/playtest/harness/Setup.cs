@@ -18,6 +18,9 @@ public sealed record Setup
     /// <summary>False runs no server at all.</summary>
     public bool connects { get; init; } = true;
 
-    /// <summary>With a folder, the sitting opens the real window and <see cref="Player.Screenshot"/> saves pictures there.</summary>
+    /// <summary>Whether the sitting opens the real window. It does for pictures.</summary>
+    public bool opensWindow { get => field || pictureDirectory is not null; init; }
+
+    /// <summary>Where <see cref="Player.Screenshot"/> saves its pictures.</summary>
     public string? pictureDirectory { get; init; }
 }

@@ -11,11 +11,16 @@ namespace Playtesting;
 /// <summary>Makes an advanced account through the server's own operations. The game knows of it from its next start.</summary>
 static class Veteran
 {
-    public static async Task Arrange(Player player)
+    public static Task Arrange(Player player) =>
+        Arrange(player, player.whim.Pick<float>([0.15f, 0.4f, 0.7f, 1]), player.whim.Pick<int>([1, 10, 100]));
+
+    /// <param name="player">A newcomer.</param>
+    /// <param name="progress">The share of the tracks, levels and upgrades that lie behind the player.</param>
+    /// <param name="wealth">Multiplies the purse.</param>
+    public static async Task Arrange(Player player, float progress, int wealth)
     {
         await player.StartAtCamp();
-        var (server, definitions, whim) = (ServerApi.instance, DataManager.instance, player.whim);
-        var progress = whim.Pick<float>([0.15f, 0.4f, 0.7f, 1]);
+        var (server, definitions) = (ServerApi.instance, DataManager.instance);
         int Share(int whole) => (int)(whole * progress);
 
         await server.UpdateUserNamePasswordAuthorizedAsync(
@@ -35,7 +40,6 @@ static class Veteran
         await Upgrade(server.UpgradeRoadmapAuthorizedAsync, definitions.roadmapUpgrades.ConvertAll(row => row.cost_gold));
 
         var items = MergeItem.RandomMergeItems(MergeItemsManager.instance!.freePlaces, playerLevel: int.MaxValue);
-        var wealth = whim.Pick<int>([1, 10, 100]);
         await player.Grant(gold: wealth * 20_000, gems: wealth * 100, upgraders: wealth * 5, mergeItems: items);
 
         async Task Upgrade(Func<Task<UpgradeResponse?>> send, List<int> prices)

@@ -1,0 +1,121 @@
+using Backend;
+using Engine.Ui;
+using Racing;
+using Shell;
+
+namespace Playtesting;
+
+/// <summary>What frames cost in the races and on the screens of a finished career.</summary>
+static class FrameCosts
+{
+    const int seatsInRace = 2, reopenings = 5;
+    const float secondsAtRest = 2, secondsScrolling = 4, secondsOpening = 0.7f, notchesPerSecond = 12;
+
+    static readonly ScreenType[] tour =
+    [
+        ScreenType.Gym, ScreenType.Merge, ScreenType.Roadmap, ScreenType.Preplay,
+        ScreenType.Camp,
+    ];
+
+    public static async Task OfRaces(Installation installation, Setup setup)
+    {
+        var races = await installation.Play(RideEveryLandscape, setup);
+        foreach (var (landscape, race) in races)
+        {
+            race.Print(landscape);
+            Figure.Print($"{landscape}_logic_ms", race.logicFrames.Median());
+        }
+        Figure.Print("race_plain_empty_frame_ms", races.Values.SelectMany(race => race.plainEmptyFrames).Median());
+        Figure.Print("race_frame_ratio", races.Values.Max(race => race.frameRatio));
+        Figure.Print("logic_frame_ratio", races.Values.Max(race => race.logicFrames.Median() / race.emptyFrames.Median()));
+        Figure.Print("race_frame_bytes", races.Values.Max(race => race.bytes.Median()));
+    }
+
+    public static async Task OfScreens(Installation installation, Setup setup)
+    {
+        var visits = await installation.Play(TourTheScreens, setup);
+        foreach (var visit in visits)
+        {
+            var name = visit.screen.ToString().ToLowerInvariant();
+            visit.idle.Print(name);
+            visit.scrolling?.Print($"{name}_scrolling");
+            Figure.Print($"{name}_first_open_ms", visit.firstOpening.frames.Max());
+            Figure.Print($"{name}_open_ms", visit.longestFrame);
+        }
+        var camp = visits.Single(visit => visit.screen == ScreenType.Camp);
+        Figure.Print("screens_plain_empty_frame_ms", visits.SelectMany(visit => visit.idle.plainEmptyFrames).Median());
+        Figure.Print("camp_frame_ratio", camp.idle.frameRatio);
+        Figure.Print("ui_frame_ratio", visits.Except([camp]).Max(visit => (visit.scrolling ?? visit.idle).frameRatio));
+        Figure.Print("screen_open_ratio", visits.Max(visit => visit.longestFrame / visit.emptyFrameWhileOpening));
+        Figure.Print("screens_frame_bytes", visits.Max(visit => visit.idle.bytes.Median()));
+    }
+
+    static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
+    {
+        await player.StartAtCamp();
+        var meter = new FrameMeter(player.host);
+        Dictionary<string, Recording> races = [];
+        foreach (var landscape in DataManager.instance.tracks.GroupBy(track => track.unity_scene_name))
+        {
+            await player.StartRace(landscape.Last(), cyclists: seatsInRace);
+            races[landscape.Key.ToLowerInvariant()] = await meter.Record(player.RideRace(), logicFramesInTurn: 100);
+        }
+        return races;
+    }
+
+    static async Task<List<Visit>> TourTheScreens(Player player)
+    {
+        await player.StartAtCamp();
+        await player.ClaimRewards();
+        var meter = new FrameMeter(player.host);
+        List<Visit> visits = [];
+        foreach (var screen in tour)
+        {
+            var opening = await Open(screen);
+            var idle = await meter.Record(player.WaitSeconds(secondsAtRest));
+            var scrolling = LongestList() is { } list ? await meter.Record(ScrollToAndFro(list)) : null;
+            visits.Add(new(screen, opening, idle, scrolling, reopenings: []));
+        }
+        for (var round = 0; round < reopenings; round++)
+        {
+            foreach (var visit in visits)
+                visit.reopenings.Add(await Open(visit.screen));
+        }
+        return visits;
+
+        // A tap returns within the frame that handles it, which is the one that builds the screen.
+        async Task<Recording> Open(ScreenType screen)
+        {
+            if (ScreenManager.instance!.currentScreen is PreplayScreen)
+                await player.OpenRoadmap();
+            await (screen == ScreenType.Preplay ? player.TapPlay() : player.TapTab(screen));
+            var opening = await meter.Record(player.WaitSeconds(secondsOpening));
+            await player.WaitForScreen(screen);
+            return opening;
+        }
+    }
+
+    static ScrollView? LongestList() => Scenes.FindAll<ScrollView>()
+        .Where(list => Excess(list) > 0 && Pointer.HitAt(list.viewport.screenRect.center)?.GetInParents<ScrollView>() == list)
+        .MaxBy(Excess);
+
+    static float Excess(ScrollView list) =>
+        list.isHorizontal ? list.content.width - list.viewport.width : list.content.height - list.viewport.height;
+
+    static Task ScrollToAndFro(ScrollView list)
+    {
+        var (point, end, direction) = (list.viewport.screenRect.center, Time.realTime + secondsScrolling, 1);
+        return Wait.Until(() =>
+        {
+            direction = list.normalizedPosition switch { > 0.99f => -1, < 0.01f => 1, _ => direction };
+            Input.Post(InputEvent.Wheel(point, direction * notchesPerSecond * Time.realDeltaTime));
+            return Time.realTime > end;
+        }).AsTask();
+    }
+
+    sealed record Visit(ScreenType screen, Recording firstOpening, Recording idle, Recording? scrolling, List<Recording> reopenings)
+    {
+        public double longestFrame => reopenings.Select(opening => opening.frames.Max()).Median();
+        public double emptyFrameWhileOpening => reopenings.SelectMany(opening => opening.emptyFrames).Median();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Desktop;
+using Engine.Rendering;
+using Engine.Ui;
+
+namespace Playtesting;
+
+/// <summary>Draws every frame of a sitting, uncapped and waiting for the graphics card, and times those asked for.</summary>
+sealed class FrameMeter
+{
+    // Single frames in turn would each find the caches filled by the other kind.
+    const int framesInTurn = 20, emptyFramesInTurn = 7;
+
+    readonly GameWindow window;
+    readonly EmptyFrame emptyFrame;
+    readonly WorldDrawList undrawnWorld = new();
+    Recording? recording;
+    int recordedFrames, logicFramesInTurn;
+    long beganAt, bytesBefore;
+
+    public FrameMeter(HeadlessHost host)
+    {
+        window = host.window!;
+        window.waitsForRefresh = false;
+        emptyFrame = new(window);
+        host.frameBegan += () => (beganAt, bytesBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        host.frameEnded += EndFrame;
+    }
+
+    /// <summary>Times the frames from the current one on, until the activity ends.</summary>
+    /// <param name="activity">It runs within the frames, so it should cost next to nothing.</param>
+    /// <param name="logicFramesInTurn">How many frames go undrawn after each turn of drawn ones.</param>
+    public async Task<Recording> Record(Task activity, int logicFramesInTurn = 0)
+    {
+        var taken = recording = new();
+        (recordedFrames, this.logicFramesInTurn) = (0, logicFramesInTurn);
+        await activity;
+        recording = null;
+        return taken;
+    }
+
+    static double Time(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    void EndFrame()
+    {
+        var placeInTurn = recording is null ? 0 : recordedFrames++ % (framesInTurn + logicFramesInTurn);
+        if (placeInTurn >= framesInTurn)
+        {
+            undrawnWorld.Collect();
+            Canvases.Paint();
+            recording!.logicFrames.Add(Stopwatch.GetElapsedTime(beganAt).TotalMilliseconds);
+            return;
+        }
+
+        window.events.Poll();
+        window.Draw();
+        window.Present();
+        window.gl.Finish();
+        var (elapsed, bytes) = (Stopwatch.GetElapsedTime(beganAt), GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+        recording?.frames.Add(elapsed.TotalMilliseconds);
+        recording?.bytes.Add(bytes);
+        if (placeInTurn == framesInTurn - 1)
+            ShowEmptyFrames(recording!);
+    }
+
+    void ShowEmptyFrames(Recording into)
+    {
+        for (var i = 0; i < emptyFramesInTurn; i++)
+            into.emptyFrames.Add(Time(emptyFrame.Show));
+        for (var i = 0; i < emptyFramesInTurn; i++)
+            into.plainEmptyFrames.Add(Time(emptyFrame.ShowPlain));
+    }
+}

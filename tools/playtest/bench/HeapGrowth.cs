@@ -1,0 +1,42 @@
+using Backend;
+using Shell;
+
+namespace Playtesting;
+
+/// <summary>Whether going from the camp to a race and back leaves anything behind.</summary>
+static class HeapGrowth
+{
+    const int fewTrips = 10, manyTrips = 100;
+
+    public static async Task Measure(Setup setup)
+    {
+        // What a trip leaves behind does not depend on how finely its seconds are cut.
+        var heaps = await Playtest.Run(GoToAndFro, setup with { framesPerSecond = 8 });
+        Figure.Print($"heap_after_{fewTrips}_mb", Figure.Megabytes(heaps[0]));
+        Figure.Print($"heap_after_{manyTrips}_mb", Figure.Megabytes(heaps[1]));
+        Figure.Print("heap_growth", (double)heaps[1] / heaps[0]);
+    }
+
+    static async Task<List<long>> GoToAndFro(Player player)
+    {
+        await player.StartAtCamp();
+        await player.SkipTracks(1);
+        _ = new FrameMeter(player.host);
+        List<long> heaps = [];
+        for (var trip = 1; trip <= manyTrips; trip++)
+        {
+            await player.Grant(energy: DataManager.instance.tracks[1].energy_cost);
+            await player.PickTrack();
+            await player.SeatBestTeam();
+            await player.StartPreparedRace();
+            await player.QuitRace();
+            await player.ClaimResult();
+            await player.ClaimRewards();
+            await player.OpenRoadmap();
+            await player.GoTo(ScreenType.Camp);
+            if (trip is fewTrips or manyTrips)
+                heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
+        }
+        return heaps;
+    }
+}
