@@ -13,7 +13,7 @@ static class FrameCosts
 
     static readonly ScreenType[] tour =
     [
-        ScreenType.Gym, ScreenType.Merge, ScreenType.Roadmap, ScreenType.Preplay,
+        ScreenType.Shop, ScreenType.Gym, ScreenType.Achievements, ScreenType.Merge, ScreenType.Roadmap, ScreenType.Preplay,
         ScreenType.Camp,
     ];
 
