@@ -47,11 +47,13 @@ static class WayHome
             return player.TapAt(Tapping.CenterOf(obvious.entity));
 
         // Not every screen listens to the back key.
-        var back = buttons.Find(HasBackArrow);
+        var back = buttons.Find(IsCampTab) ?? buttons.Find(HasBackArrow);
         return back is null ? player.Back() : player.TapAt(Tapping.CenterOf(back.entity));
     }
 
     static string? CaptionOf(Button button) => button.GetInChildren<Label>()?.plainText.Trim();
+
+    static bool IsCampTab(Button button) => button.GetInParents<BottomPanelButton>() is { screenType: ScreenType.Camp };
 
     static bool HasBackArrow(Button button) =>
         button.entity.GetAllInChildren<Image>().Exists(image => image.sprite?.name == "glyph-back");
