@@ -38,7 +38,7 @@ sealed class Diary
         ReadLog();
         latest.Enqueue($"{Time.realTime,8:0.00} s  {happening}");
         if (plan.isTraced)
-            Console.Error.WriteLine(latest.Last());
+            Console.WriteLine(latest.Last());
         if (latest.Count > leadUpLength)
             latest.Dequeue();
     }

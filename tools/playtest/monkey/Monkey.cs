@@ -30,7 +30,7 @@ sealed class Monkey
         targets = new Targets(whim);
         (int share, Func<Task> action)[] shares =
         [
-            (46, Tap), (16, DoubleTap), (5, TapAnywhere), (12, Drag), (4, Scroll), (6, Back), (4, Type),
+            (48, Tap), (16, DoubleTap), (5, TapAnywhere), (12, Drag), (4, Scroll), (4, Back), (4, Type),
             (2, Resize), (2, Pause), (2, JumpClock), (1, Idle),
         ];
         repertoire = [.. shares.SelectMany(entry => Enumerable.Repeat(entry.action, entry.share))];
@@ -40,6 +40,9 @@ sealed class Monkey
 
     public async Task Act()
     {
+        if (OneIn(12))
+            targets.isEngrossed = !OneIn(3);
+
         // Random input alone would never win a race, nor get far with a form.
         if (SprintManager.instance.IsAlive() && !SprintManager.instance.finish.gameOver && OneIn(2))
             await Ride();

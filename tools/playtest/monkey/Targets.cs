@@ -13,12 +13,14 @@ sealed class Targets(Chance whim)
 {
     // Or no account would live long enough to get anywhere.
     const string logOut = "Log out";
-    const float logOutReluctance = 30;
+    const float logOutReluctance = 200;
+    const float wayOutReluctance = 40;
+    const float greenAppeal = 8;
 
     readonly Dictionary<string, int> presses = [];
 
-    /// <summary>Whether a press at the point would land on the entity or on a part of it.</summary>
-    public static bool Hits(Vector2 point, Entity entity) => Pointer.HitAt(point)?.transform.IsChildOf(entity.transform) == true;
+    /// <summary>Keeps to the screen or dialog at hand and its green buttons, as it takes to get as far as a race.</summary>
+    public bool isEngrossed { get; set; }
 
     public Vector2 Anywhere() => PointIn(new Rect(Vector2.Zero, Display.size));
 
@@ -27,10 +29,10 @@ sealed class Targets(Chance whim)
     {
         var candidates = Scenes.FindAll<T>().Cast<Component>().Select(component => component.entity).Distinct()
             .Select(entity => (entity, name: NameOf(entity)))
-            .OrderBy(candidate => -MathF.Log(whim.Value()) * Staleness(candidate.name));
+            .OrderBy(candidate => -MathF.Log(whim.Value()) * Reluctance(candidate.entity, candidate.name));
         foreach (var (entity, name) in candidates)
         {
-            if (PointOn(entity) is not { } point || !Hits(point, entity))
+            if (PointOn(entity) is not { } point || Pointer.HitAt(point)?.transform.IsChildOf(entity.transform) != true)
                 continue;
             presses[name] = presses.GetValueOrDefault(name) + 1;
             return new Target(name, point);
@@ -47,7 +49,21 @@ sealed class Targets(Chance whim)
         return string.Concat($"{header}/{entity.name} {caption}".Where(letter => !char.IsDigit(letter))).Trim();
     }
 
-    float Staleness(string name) => (1 + presses.GetValueOrDefault(name)) * (name.EndsWith(logOut) ? logOutReluctance : 1);
+    static bool LeadsOut(Entity entity) =>
+        entity.name is "Back" or "Close" or "Scrim"
+        || entity.GetInParents<BottomPanel>() is not null || entity.GetInParents<TopPanel>() is not null;
+
+    float Reluctance(Entity entity, string name)
+    {
+        var staleness = 1 + presses.GetValueOrDefault(name);
+        if (name.EndsWith(logOut))
+            return staleness * logOutReluctance;
+        if (!isEngrossed)
+            return staleness;
+        return LeadsOut(entity) ? staleness * wayOutReluctance
+            : entity.Get<Image>()?.sprite == Theme.Face(ButtonStyle.Green) ? staleness / greenAppeal
+            : staleness;
+    }
 
     Vector2? PointOn(Entity entity)
     {

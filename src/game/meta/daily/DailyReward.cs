@@ -95,7 +95,7 @@ public static class DailyReward
         try
         {
             return await ServerApi.instance.GetDailyRewardAuthorizedAsync()
-                ?? throw new InvalidOperationException("The server sent no daily reward.");
+                ?? throw new GraphQLException("The server sent no daily reward.");
         }
         catch
         {

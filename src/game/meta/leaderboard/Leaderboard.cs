@@ -40,7 +40,7 @@ public sealed class Leaderboard : Component
         if (!ShouldRefreshData(id_user))
             return;
         data = await ServerApi.instance.GetLeaderboardAuthorizedAsync()
-            ?? throw new InvalidOperationException("The server sent no leaderboard.");
+            ?? throw new GraphQLException("The server sent no leaderboard.");
         dataTimestamp = Clock.utcNow;
     }
 
@@ -56,7 +56,7 @@ public sealed class Leaderboard : Component
     static ResponseLeaderboardEntry? RowOf(string id_user) => data?.Find(row => row.id_user == id_user);
 
     static ResponseLeaderboardEntry RequireRowOf(string id_user) =>
-        RowOf(id_user) ?? throw new InvalidOperationException("The leaderboard lacks the player's own row.");
+        RowOf(id_user) ?? throw new GraphQLException("The leaderboard lacks the player's own row.");
 
     async Task Fill()
     {
