@@ -36,7 +36,7 @@ sealed class Diary
     public void Note(string happening)
     {
         ReadLog();
-        latest.Enqueue($"{Time.realTime,8:0.00} s  {happening}");
+        latest.Enqueue($"{Time.realTime,8:0.00} s  {happening.ReplaceLineEndings(" ")}");
         if (plan.isTraced)
             Console.WriteLine(latest.Last());
         if (latest.Count > leadUpLength)

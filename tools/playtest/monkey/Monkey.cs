@@ -41,7 +41,7 @@ sealed class Monkey
     public async Task Act()
     {
         if (OneIn(12))
-            targets.isEngrossed = !OneIn(3);
+            targets.mood = whim.Pick(Enum.GetValues<Mood>());
 
         // Random input alone would never win a race, nor get far with a form.
         if (SprintManager.instance.IsAlive() && !SprintManager.instance.finish.gameOver && OneIn(2))

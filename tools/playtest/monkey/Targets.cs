@@ -1,12 +1,27 @@
 using Engine.Rendering;
 using Engine.Text;
 using Engine.Ui;
+using GraphQL.Data;
+using Racing;
 using Shell;
 
 namespace Playtesting;
 
 /// <summary>Something within reach, and a screen point at which a press would land on it.</summary>
 readonly record struct Target(string name, Vector2 point);
+
+/// <summary>What draws the monkey, for a dozen actions or so.</summary>
+enum Mood
+{
+    /// <summary>Anything.</summary>
+    Restless,
+
+    /// <summary>The screen or dialog at hand, and its green buttons most.</summary>
+    Engrossed,
+
+    /// <summary>The several steps to a start line, which chance alone would seldom take in a row.</summary>
+    KeenToRace,
+}
 
 /// <summary>Picks what to press. What has been pressed least is likeliest, which leads the monkey ever deeper.</summary>
 sealed class Targets(Chance whim)
@@ -16,11 +31,11 @@ sealed class Targets(Chance whim)
     const float logOutReluctance = 200;
     const float wayOutReluctance = 40;
     const float greenAppeal = 8;
+    const float raceReluctance = 0.02f;
 
     readonly Dictionary<string, int> presses = [];
 
-    /// <summary>Keeps to the screen or dialog at hand and its green buttons, as it takes to get as far as a race.</summary>
-    public bool isEngrossed { get; set; }
+    public Mood mood { get; set; }
 
     public Vector2 Anywhere() => PointIn(new Rect(Vector2.Zero, Display.size));
 
@@ -53,15 +68,24 @@ sealed class Targets(Chance whim)
         entity.name is "Back" or "Close" or "Scrim"
         || entity.GetInParents<BottomPanel>() is not null || entity.GetInParents<TopPanel>() is not null;
 
+    static bool LeadsToRace(Entity entity) =>
+        entity.GetInParents<BottomPanelButton>() is { screenType: ScreenType.Roadmap }
+            && ScreenManager.instance?.currentScreen is not RoadmapScreen
+        || entity.GetInParents<RoadmapTrackButton>() is { state: not TrackState.Locked, selected: false }
+        || entity.GetInParents<PreplayCrewCard>() is not null
+        || entity.GetInChildren<Label>()?.plainText is "Play" or "Start" or "Simulate";
+
     float Reluctance(Entity entity, string name)
     {
         var staleness = 1 + presses.GetValueOrDefault(name);
         if (name.EndsWith(logOut))
             return staleness * logOutReluctance;
-        if (!isEngrossed)
+        if (mood == Mood.Restless)
             return staleness;
+        if (mood == Mood.KeenToRace && LeadsToRace(entity))
+            return raceReluctance;
         return LeadsOut(entity) ? staleness * wayOutReluctance
-            : entity.Get<Image>()?.sprite == Theme.Face(ButtonStyle.Green) ? staleness / greenAppeal
+            : entity.Get<Image>()?.sprite == Theme.greenButton ? staleness / greenAppeal
             : staleness;
     }
 

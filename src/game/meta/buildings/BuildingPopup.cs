@@ -18,8 +18,13 @@ public sealed class BuildingPopup : AnimatedPopup
 
     ScreenType screenType;
 
-    // The other buildings answer an upgrade past their top level with a dialog; the roadmap has none.
-    bool isRoadmapComplete => screenType == ScreenType.Roadmap && !RoadmapScreen.canUpgrade;
+    bool isAtTopLevel => screenType switch
+    {
+        ScreenType.Merge => !MergeScreen.canUpgrade,
+        ScreenType.Roadmap => !RoadmapScreen.canUpgrade,
+        ScreenType.Gym => !Team.canUpgradeGym,
+        _ => false,
+    };
 
     /// <summary>Ends when the popup has closed.</summary>
     public static async Task<BuildingPopup> Show(
@@ -30,7 +35,7 @@ public sealed class BuildingPopup : AnimatedPopup
         popup.descriptionText.text = descriptionText;
         popup.descriptionText.SetBestSize();
         popup.screenType = screenType;
-        popup.upgradeButton.SetActive(upgradable && !popup.isRoadmapComplete);
+        popup.upgradeButton.SetActive(upgradable && !popup.isAtTopLevel);
         popup.icon.sprite = icon;
         await popup.WaitUntilClosed();
         return popup;
@@ -56,7 +61,7 @@ public sealed class BuildingPopup : AnimatedPopup
         };
         if (await upgrade)
             FloatingText.ShowUpgraded("Upgraded", new Color(0, 1, 0), 60, Vector3.Zero, transform);
-        if (isRoadmapComplete)
+        if (isAtTopLevel)
             upgradeButton.SetActive(false);
     }
 }

@@ -30,6 +30,7 @@ public sealed class Team : Component
     public event Action? initialized;
 
     public static int gymLevel => AppManager.playerData?.level_gym ?? 1;
+    public static bool canUpgradeGym => UpgradeTo(gymLevel + 1) is not null;
 
     public List<GymCyclistEntry> gymCyclistEntries { get; } = [];
     public bool isInitialized { get; private set; }
@@ -90,7 +91,7 @@ public sealed class Team : Component
         var (size, capacity) = (members.Count(), playerData.maxCyclistCount);
         upgradersValueText.SetText($"{playerData.tier_upgraders}");
         cyclistPoolValueText.text = size > 9 && capacity > 9 ? $"Team  {size}/{capacity}" : $"Team  {size} / {capacity}";
-        upgradeButton.interactable = UpgradeTo(gymLevel + 1) is not null;
+        upgradeButton.interactable = canUpgradeGym;
         foreach (var entry in gymCyclistEntries)
             entry.UpdateTexts();
     }

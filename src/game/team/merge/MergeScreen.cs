@@ -34,6 +34,8 @@ public sealed class MergeScreen : ScreenBase
 
     public static int? mergeLevel => AppManager.playerData?.level_merge;
 
+    public static bool canUpgrade => DataManager.instance.mergeUpgrades.Exists(row => row.level == mergeLevel + 1);
+
     /// <summary>True when the upgrade was bought.</summary>
     public static async Task<bool> UpgradeMerge()
     {
@@ -81,7 +83,7 @@ public sealed class MergeScreen : ScreenBase
         var (count, capacity) = (mergeItemsManager.playersMergeItems.Count, mergeItemsManager.maxItems);
         itemsCountText.text = count < 10 || capacity < 10 ? $"{count} / {capacity}" : $"{count}/{capacity}";
         emptyBoardHint.SetActive(count == 0);
-        upgradeButton.interactable = DataManager.instance.mergeUpgrades.Any(row => row.level == mergeLevel + 1);
+        upgradeButton.interactable = canUpgrade;
     }
 
     public void RenderMergeItems()
