@@ -6,8 +6,8 @@ using Shell;
 
 namespace Meta;
 
-/// <summary>The name and level that stand before a building, wherever the camera shows it.</summary>
-public sealed class BuildingSign(Camera camera, Vector3 foot, Func<PlayerData, int>? readLevel) : UiComponent
+/// <summary>The name and level that stand by a building, wherever the camera shows it.</summary>
+public sealed class BuildingSign(Camera camera, Vector3 top, Func<PlayerData, int>? readLevel) : UiComponent
 {
     public Label levelText = null!;
 
@@ -15,7 +15,7 @@ public sealed class BuildingSign(Camera camera, Vector3 foot, Func<PlayerData, i
 
     protected override void OnLateUpdate()
     {
-        ui.anchorMin = ui.anchorMax = camera.WorldToViewportPoint(foot).AsVector2();
+        ui.anchorMin = ui.anchorMax = camera.WorldToViewportPoint(top).AsVector2();
         if (AppManager.playerData is { } player && readLevel?.Invoke(player) is { } level && level != shownLevel)
             levelText.SetText($"{shownLevel = level}");
     }

@@ -16,18 +16,18 @@ static class BuildingTemplates
 
     public static void AddAll(Entity scenery, Entity signs, Camera camera)
     {
-        Add(CampBuildings.Clubhouse(), CampPlan.clubhouse, Leading(ScreenType.Camp, "building-camp", ""),
+        Add(CampBuildings.Clubhouse(), CampPlan.clubhouse, CampPlan.clubhouseSign, Leading(ScreenType.Camp, "building-camp", ""),
             player => player.level_camp);
-        Add(CampBuildings.Lookout(), CampPlan.lookout, Leading(ScreenType.Roadmap, "building-roadmap",
+        Add(CampBuildings.Lookout(), CampPlan.lookout, CampPlan.lookoutSign, Leading(ScreenType.Roadmap, "building-roadmap",
             "Pick the next track and send your team out to race. Upgrades let more cyclists start together."),
             player => player.level_roadmap);
-        Add(CampBuildings.Gym(), CampPlan.gym, Leading(ScreenType.Gym, "building-gym",
+        Add(CampBuildings.Gym(), CampPlan.gym, CampPlan.gymSign, Leading(ScreenType.Gym, "building-gym",
             "Train your cyclists and recruit new ones. Upgrades make training cheaper and the team bigger."),
-                player => player.level_gym);
-        Add(CampBuildings.Workshop(), CampPlan.workshop, Leading(ScreenType.Merge, "building-merge",
+            player => player.level_gym);
+        Add(CampBuildings.Workshop(), CampPlan.workshop, CampPlan.workshopSign, Leading(ScreenType.Merge, "building-merge",
             "Merge two items of a kind into a better one, and cash in the best. Upgrades add slots and raise the rewards."),
             player => player.level_merge);
-        Add(CampBuildings.Shop(), CampPlan.shop, Leading(ScreenType.Shop, "building-shop",
+        Add(CampBuildings.Shop(), CampPlan.shop, CampPlan.shopSign, Leading(ScreenType.Shop, "building-shop",
             "Trade for gold, gems, energy and upgraders."), readLevel: null);
         scenery.With(Place(CampBuildings.NoticeBoard(), CampPlan.noticeBoard, new ClickableBuilding
         {
@@ -36,12 +36,12 @@ static class BuildingTemplates
                 + "Upgrade the camp, and they bring more.",
         }));
 
-        void Add(MeshRenderer model, CampPlan.Site site, ClickableBuilding building, Func<PlayerData, int>? readLevel)
+        void Add(
+            MeshRenderer model, CampPlan.Site site, Vector3 signTop, ClickableBuilding building, Func<PlayerData, int>? readLevel)
         {
             building.upgradable = readLevel is not null;
             scenery.With(Place(model, site, building));
-            var doorstep = model.transform.TransformPoint(new Vector3(0, 0, model.mesh!.bounds.min.Z));
-            signs.With(Sign(building, new BuildingSign(camera, doorstep, readLevel)));
+            signs.With(Sign(building, new BuildingSign(camera, signTop, readLevel)));
         }
     }
 
@@ -63,6 +63,6 @@ static class BuildingTemplates
         level.SetActive(building.upgradable);
         return Button(signFace, Row(Strong($"{building._redirectTo}").FontSize(32), level).Spacing(10))
             .Named($"{building._redirectTo} sign").Padding(new Insets(22, 0, building.upgradable ? 8 : 22, 6)).Height(64)
-            .At(Anchor.top, 0, 4).OnClick(building.Open).Silent().With(sign);
+            .At(Anchor.top).OnClick(building.Open).Silent().With(sign);
     }
 }

@@ -33,6 +33,13 @@ public static class CampPlan
     public static readonly Site shop = new(Ground(318, 1385), -14, 0.98f);
     public static readonly Site noticeBoard = new(Ground(868, 838), 14, 1);
 
+    // The top of each sign. Those behind the road hang above their roofs, since the riders' bubbles sweep their doorsteps.
+    public static readonly Vector3 clubhouseSign = Beside(clubhouse, 530, 372);
+    public static readonly Vector3 lookoutSign = Beside(lookout, 185, 436);
+    public static readonly Vector3 gymSign = Beside(gym, 385, 1168);
+    public static readonly Vector3 workshopSign = Beside(workshop, 690, 1186);
+    public static readonly Vector3 shopSign = Beside(shop, 462, 1276);
+
     /// <summary>Where the balloon hangs between its tours.</summary>
     public static readonly Vector3 mooring = Ground(738, 700) + Vector3.UnitY * 9;
 
@@ -52,6 +59,9 @@ public static class CampPlan
     /// <summary>A point of the lake: 0 is its middle and 1 its shore.</summary>
     public static Vector3 Lake(float turn, float reach) =>
         Ground(655 + 190 * reach * float.CosPi(2 * turn), 1412 - 104 * reach * float.SinPi(2 * turn));
+
+    // As far from the eye as the building, so that the two slide together.
+    static Vector3 Beside(Site site, float x, float y) => Air(x, y, Vector3.Dot(site.position - eye, gaze.Rotate(Vector3.UnitZ)));
 
     // An oval pushed out towards its corners, which leaves more room inside than an ellipse would.
     static Vector3 LoopPoint(float angle)
