@@ -18,7 +18,7 @@ public sealed class Label : Graphic, ILayoutSize
     string? cachedText = "";
     string? cachedPlainText;
 
-    TextFormat format = new(defaultSize, TextAlign.Center, VerticalAlign.Middle, wraps: true, ellipsis: false);
+    TextFormat format = new(defaultSize, TextAlign.Center, VerticalAlign.Middle, wraps: true, ellipsis: false, lineSpacing: 1);
     float givenSize = defaultSize;
     bool isParsed;
     Vector2? arrangedBox;
@@ -51,6 +51,9 @@ public sealed class Label : Graphic, ILayoutSize
 
     /// <summary>Cuts what does not fit, and ends the text on three dots.</summary>
     public bool ellipsis { get => format.ellipsis; set => Reformat(format with { ellipsis = value }); }
+
+    /// <summary>The distance between lines, as a multiple of the font's own.</summary>
+    public float lineSpacing { get => format.lineSpacing; set => Reformat(format with { lineSpacing = value }); }
 
     public FontWeight weight { get; set => Change(ref field, value); }
 

@@ -24,7 +24,7 @@ sealed class LineBreaker
     /// <summary>Whether a word was too long for a line of its own.</summary>
     public bool splitsWord { get; private set; }
 
-    public void Break(ReadOnlySpan<TextElement> elements, float fontSize, float maxWidth)
+    public void Break(ReadOnlySpan<TextElement> elements, float fontSize, float maxWidth, float lineSpacing)
     {
         broken.Clear();
         splitsWord = false;
@@ -33,7 +33,7 @@ sealed class LineBreaker
         {
             var line = Measure(elements, start, FindEnd(elements, start, fontSize, maxWidth), fontSize);
             width = MathF.Max(width, line.width);
-            height += line.height;
+            height += line.height * (broken.Count > 0 ? lineSpacing : 1);
             broken.Add(line);
         }
         size = new Vector2(width, height);

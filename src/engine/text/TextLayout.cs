@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Text;
 
 /// <summary>How a text is to be set in its box.</summary>
-readonly record struct TextFormat(float fontSize, TextAlign align, VerticalAlign verticalAlign, bool wraps, bool ellipsis);
+readonly record struct TextFormat(
+    float fontSize, TextAlign align, VerticalAlign verticalAlign, bool wraps, bool ellipsis, float lineSpacing);
 
 /// <summary>An element at its place, in a cell that is as wide as it and as high as its line.</summary>
 readonly record struct PlacedElement(TextElement element, float size, Rect cell, float baseline, float midline)
@@ -32,7 +33,7 @@ sealed class TextLayout
     /// <summary>The room that the text takes when its lines may be as long as <paramref name="width"/>.</summary>
     public Vector2 Measure(ReadOnlySpan<TextElement> elements, in TextFormat format, float width)
     {
-        breaker.Break(elements, format.fontSize, format.wraps ? width : float.PositiveInfinity);
+        breaker.Break(elements, format.fontSize, format.wraps ? width : float.PositiveInfinity, format.lineSpacing);
         return breaker.size;
     }
 
@@ -67,7 +68,7 @@ sealed class TextLayout
         for (var i = 0; i < lineCount; i++)
         {
             var line = lines[i];
-            bottom -= line.height;
+            bottom -= line.height * (i > 0 ? format.lineSpacing : 1);
             var first = places.Count;
             Place(elements[line.start..line.end], line, format.fontSize, bottom);
 
@@ -93,7 +94,7 @@ sealed class TextLayout
         height = 0;
         for (var i = 0; i < lines.Length; i++)
         {
-            var taller = height + lines[i].height;
+            var taller = height + lines[i].height * (i > 0 ? format.lineSpacing : 1);
             if (i > 0 && format.ellipsis && !FitsHeight(taller, format, boxHeight))
                 return i;
             height = taller;

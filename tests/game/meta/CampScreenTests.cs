@@ -37,6 +37,22 @@ public sealed class CampScreenTests
         }
     }, new() { windowSize = new(540, windowHeight) });
 
+    [Theory]
+    [InlineData(960), InlineData(1260)]
+    public Task No_bubble_comes_between_the_player_and_a_sign_in_a_whole_lap(int windowHeight) => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        var rider = Scenes.Find<CampCyclist>()!;
+        rider.SetReward(new CampCyclistReward(0, 0, Teams.MergeItem.RandomMergeItem()));
+        var signs = Scenes.FindAll<BuildingSign>();
+        var lapSeconds = Scenes.Find<CampCyclistsManager>()!.waypoints.totalLength / rider.hasRewardSpeed;
+        for (var second = 0; second < lapSeconds; second++)
+        {
+            await player.WaitSeconds(1);
+            Assert.Empty(signs.Where(sign => !player.CanTap(sign.entity)).Select(sign => sign.entity.name));
+        }
+    }, new() { windowSize = new(540, windowHeight) });
+
     [Fact]
     public Task A_visit_slides_the_camp_away_with_its_screen_and_puts_it_to_sleep() => Playtest.Run(async player =>
     {
@@ -81,10 +97,11 @@ public sealed class CampScreenTests
     });
 
     [Fact]
-    public Task A_buildings_popup_upgrades_it_and_stays_open_while_its_sign_counts_up() => Playtest.Run(async player =>
+    public Task A_buildings_popup_upgrades_it_while_there_are_levels_and_its_sign_counts_up() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
         await player.Grant(gold: 500);
+        DataManager.instance.gymUpgrades.RemoveAll(row => row.level > 2);
         foreach (var building in (ScreenType[])[ScreenType.Roadmap, ScreenType.Gym, ScreenType.Merge])
         {
             var sign = Scenes.FindNamed($"{building} sign")!.Require<BuildingSign>();
@@ -93,6 +110,7 @@ public sealed class CampScreenTests
             await player.Answer("Upgrade");
             await player.WaitUntil(() => sign.levelText.plainText == "2" && player.Sees("Upgraded"));
             Assert.True(player.CanTap("Visit"));
+            Assert.Equal(building != ScreenType.Gym, player.CanTap("Upgrade"));
             await player.Tap("Close");
             await player.WaitUntilGone("Upgraded");
         }

@@ -73,6 +73,7 @@ public sealed class SpendingTests
     static BuildingUpgrade GymUpgrade() => new()
     {
         header = "Gym",
+        picture = "building-gym",
         description = "",
         cost = DataManager.instance.gymUpgrades.First(row => row.level == state.level_gym + 1).cost_gold,
         send = ServerApi.instance.UpgradeGymAuthorizedAsync,

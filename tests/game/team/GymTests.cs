@@ -106,7 +106,7 @@ public sealed class GymTests
     }, new Setup { startsGame = false });
 
     [Fact]
-    public Task A_sale_that_outlives_its_screen_shows_on_the_next_visit() => Playtest.Run(async player =>
+    public Task A_sale_that_outlives_its_screen_still_counts_on_the_next_visit() => Playtest.Run(async player =>
     {
         var line = Line.Tap();
         player.StartGame();
@@ -117,7 +117,9 @@ public sealed class GymTests
         {
             await player.Answer("Sell");
             await player.GoTo(ScreenType.Camp);
-            await player.EntryOf(leaver);
+            await player.Tap("Sell", within: (await player.Unfold(player.team[0])).entity);
+            await player.WaitFor("Cannot sell all cyclists");
+            await player.Answer("Close");
         });
 
         await player.WaitUntilGone(leaver.name!);

@@ -117,6 +117,41 @@ public sealed class RecruitmentTests
     }, onATappedLine);
 
     [Fact]
+    public Task Prospects_that_the_server_failed_to_take_can_still_be_recruited() => Playtest.Run(async player =>
+    {
+        var line = Line.Tap();
+        player.StartGame();
+        await GymTests.StartWith(player, gold: 5000);
+        player.log.Expect("Out of order");
+        line.Answer("insert_player_cyclist", """{ "errors": [{ "message": "Out of order" }] }""");
+        await player.DrawProspects();
+        line.Restore();
+
+        await player.Recruit(player.prospects[^1]);
+        Assert.True(player.Sees("Recruited"));
+        await player.AssertServerAgrees();
+    }, onATappedLine);
+
+    [Fact]
+    public Task A_recruit_who_arrives_late_takes_nobodys_entry() => Playtest.Run(async player =>
+    {
+        var line = Line.Tap();
+        player.StartGame();
+        await GymTests.StartWith(player, gems: 500);
+        var (star, veteran) = (player.prospects.First(prospect => prospect.isPremium), player.team[0]);
+        star.power = veteran.power + 1;
+        GymCyclistEntry entry = null!;
+        await line.Holding("player_recruit_cyclist_authorized", async () =>
+        {
+            await player.Tap((await player.CardOf(star)).recruitButton);
+            entry = await player.EntryOf(veteran);
+        });
+
+        await player.WaitFor(star.name!);
+        Assert.Same(veteran, entry.cyclist);
+    }, onATappedLine);
+
+    [Fact]
     public Task A_damaged_message_file_is_written_again() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();

@@ -60,7 +60,7 @@ public sealed class BuildingPopup : AnimatedPopup
             _ => Task.FromResult(false),
         };
         if (await upgrade)
-            FloatingText.ShowUpgraded("Upgraded", new Color(0, 1, 0), 60, Vector3.Zero, transform);
+            BuildingUpgrade.CelebrateOn(transform);
         if (isAtTopLevel)
             upgradeButton.SetActive(false);
     }

@@ -13,7 +13,7 @@ static class BuildingPopupTemplate
         var root = Overlay(SortOrders.popups, Scrim(popup.OnClickClose), Window(
             WindowHeader().As(out popup.headerText),
             WindowBody(
-                Disc(Theme.mist, 340, Icon(side: 280).As(out popup.icon)).AlignSelf(Align.Center),
+                Medallion(out popup.icon, 340),
                 Body().FontSize(38).Height(150).As(out popup.descriptionText)),
             WindowFooter(
                 Button("Upgrade", Theme.goldButton).OnClick(popup.OnClickUpgrade).As(out popup.upgradeButton),

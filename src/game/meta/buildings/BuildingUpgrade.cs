@@ -1,3 +1,4 @@
+using Engine.Ui;
 using GraphQL.Data;
 using Shell;
 
@@ -6,9 +7,15 @@ namespace Meta;
 /// <summary>The offer of a building's next level, and what follows when the player takes it.</summary>
 public sealed class BuildingUpgrade
 {
+    const int noteSize = 60;
+
+    static readonly Color noteColor = new(0, 1, 0);
     static bool underWay;
 
     public required string header { get; init; }
+
+    /// <summary>The name of the building's picture.</summary>
+    public required string picture { get; init; }
 
     /// <summary>What the next levels bring.</summary>
     public required string description { get; init; }
@@ -42,7 +49,11 @@ public sealed class BuildingUpgrade
     }
 
     /// <summary>The green text, high on the screen, that ends a successful upgrade.</summary>
-    public static void Celebrate(string text) => FloatingText.ShowUpgraded(text, new Color(0, 1, 0), 60, new Vector3(0, 600, 0));
+    public static void Celebrate(string text) => FloatingText.ShowUpgraded(text, noteColor, noteSize, new Vector3(0, 600, 0));
+
+    /// <summary>The same green text, over the card or popup that has been upgraded.</summary>
+    public static FloatingText CelebrateOn(Transform parent) =>
+        FloatingText.ShowUpgraded("Upgraded", noteColor, noteSize, Vector3.Zero, parent);
 
     /// <summary>True when the building has gone up a level.</summary>
     public async Task<bool> Offer()
@@ -64,9 +75,9 @@ public sealed class BuildingUpgrade
     async Task<bool> Confirm()
     {
         var price = $"Cost: {cost.ToString(costFormat)} {ResourceType.GOLD.GlyphNamed()}";
-        if (await Dialog.ShowFull(header, price, description, "Upgrade") != AbstractDialog.DialogButton.First)
-            return false;
-        return !checksGoldFirst || await Shortage.CanAfford(ResourceType.GOLD, cost);
+        var answer = await Dialog.ShowFull(header, price, description, "Upgrade", picture: Medallion(Sprite.Named(picture)));
+        return answer == AbstractDialog.DialogButton.First
+            && (!checksGoldFirst || await Shortage.CanAfford(ResourceType.GOLD, cost));
     }
 
     async Task<bool> Buy()

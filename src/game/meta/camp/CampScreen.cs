@@ -34,6 +34,7 @@ public sealed class CampScreen : ScreenBase
         var upgraded = await new BuildingUpgrade
         {
             header = "Camp Upgrade",
+            picture = "building-camp",
             description = BuildingUpgrade.Preview(next, GetCampUpgradeDescription),
             cost = row.cost_gold,
             costFormat = "D",

@@ -1,4 +1,5 @@
 using Backend;
+using Engine.Ui;
 using GraphQL;
 using GraphQL.Data;
 using Modules.Ads;
@@ -52,8 +53,8 @@ public static class DailyReward
         var gift = DataManager.instance.gameDefinitions;
         var contents = $"{Line(gift.daily_gold, ResourceType.GOLD)}{Line(gift.daily_gems, ResourceType.GEMS)}"
             + $"{Line(gift.daily_upgraders, ResourceType.TIER_UPGRADERS)}{MergeLine(gift.daily_merge)}";
-        return await Dialog.ShowFull(header, "Watch ad to claim daily reward", contents, $"Watch Ad {TmpIcons.video}")
-            == AbstractDialog.DialogButton.First;
+        return AbstractDialog.DialogButton.First == await Dialog.ShowFull(
+            header, "Watch ad to claim daily reward", contents, $"Watch Ad {TmpIcons.video}", picture: GiftPicture());
     }
 
     static async Task<bool> WatchAd()
@@ -82,7 +83,7 @@ public static class DailyReward
             + $"{Line(answer.tier_upgraders, ResourceType.TIER_UPGRADERS)} {MergeLine(answer.merge)}";
         var reward = answer.GetRewardObject();
         var keeper = new Entity("Unclaimed gift").With(new GiftKeeper(reward)).Spawn();
-        await Dialog.Show(header, contents, "Claim", closeButtonIsOn: false);
+        await Dialog.ShowFull(header, contents, null, "Claim", closeButtonIsOn: false, picture: GiftPicture());
         keeper.Destroy();
 
         reward.SendToServerFake().HandleResponse();
@@ -117,6 +118,8 @@ public static class DailyReward
     }
 
     static Task Inform(string text) => Dialog.Show("Info", text, "Ok");
+
+    static Entity GiftPicture() => Medallion(Sprite.Named("glyph-gift"), 300);
 
     static string Line(int? amount, ResourceType type) => $"+{amount}{type.GlyphNamed()}\n";
 

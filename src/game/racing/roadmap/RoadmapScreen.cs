@@ -68,6 +68,7 @@ public sealed class RoadmapScreen : ScreenBase
         return await new BuildingUpgrade
         {
             header = "Roadmap Upgrade",
+            picture = "building-roadmap",
             description = "This upgrade is required for more team slots in more difficult tracks",
             cost = row.cost_gold,
             checksGoldFirst = true,

@@ -23,6 +23,9 @@ public sealed class Dialog : AbstractDialog
     public Label headerText = null!;
     public Label descriptionText = null!;
 
+    /// <summary>The place for a picture above the texts.</summary>
+    public Entity pictureFrame = null!;
+
     public static Task<DialogButton> Show(
         string? headerText, string? bodyText, string? firstButtonText = null, string? secondButtonText = null,
         ButtonStyle firstButtonStyle = ButtonStyle.Green, ButtonStyle secondButtonStyle = ButtonStyle.Green,
@@ -41,10 +44,15 @@ public sealed class Dialog : AbstractDialog
         string? headerText, string? bodyText, string? descriptionText,
         string? firstButtonText = null, string? secondButtonText = null,
         ButtonStyle firstButtonStyle = ButtonStyle.Green, ButtonStyle secondButtonStyle = ButtonStyle.Green,
-        bool closeButtonIsOn = true, DialogStyle dialogStyle = DialogStyle.Default) =>
-        await LoadDialog<Dialog>(dialogStyle).Initialize(
+        bool closeButtonIsOn = true, DialogStyle dialogStyle = DialogStyle.Default, Entity? picture = null)
+    {
+        var dialog = LoadDialog<Dialog>(dialogStyle);
+        picture?.Spawn(dialog.pictureFrame.transform);
+        dialog.pictureFrame.SetActive(picture is not null);
+        return await dialog.Initialize(
             headerText, bodyText, descriptionText, firstButtonText, secondButtonText,
             firstButtonStyle, secondButtonStyle, closeButtonIsOn);
+    }
 
     /// <summary>Lays the dialog out, waits for its end and removes it. Whatever has no text is left out.</summary>
     public async Task<DialogButton> Initialize(

@@ -39,7 +39,11 @@ static class DialogTemplates
         var dialog = new Dialog { buttonRedSprite = Theme.redButton, buttonPurpleSprite = Theme.purpleButton };
         return Modal(dialog, SortOrders.dialogs, Window(
             WindowHeader(color: headerColor).As(out dialog.headerText),
-            WindowBody([.. emblem, Message(out dialog.dialogText), Body().FontSize(38).As(out dialog.descriptionText)]),
+            WindowBody([
+                .. emblem,
+                Row().As(out dialog.pictureFrame).Hidden(),
+                Message(out dialog.dialogText),
+                Paragraph(38).As(out dialog.descriptionText)]),
             WindowFooter(
                 FirstButton(dialog),
                 Button("Cancel", ButtonStyle.Green, dialog.OnClickSecond)
@@ -49,7 +53,10 @@ static class DialogTemplates
             CloseButton(dialog.OnClickClose).As(out dialog.closeButton)));
     }
 
-    static Entity Message(out Label label) => Body().FontSize(textSize).Weight(FontWeight.SemiBold).As(out label);
+    static Entity Message(out Label label) => Paragraph(textSize).Weight(FontWeight.SemiBold).As(out label);
+
+    // Many texts are lists, whose icons would touch from line to line.
+    static Entity Paragraph(float size) => Body().FontSize(size).Set<Label>(text => text.lineSpacing = 1.2f);
 
     static Entity FirstButton(AbstractDialog dialog) =>
         Button("Ok", ButtonStyle.Green, dialog.OnClickFirst).As(out dialog.firstButton).As(out dialog.firstButtonText);

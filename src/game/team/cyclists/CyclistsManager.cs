@@ -71,6 +71,13 @@ public class CyclistsManager
 
         playerData.cyclists.RemoveAll(cyclist => !cyclist.isTeamMember);
         playerData.cyclists.AddRange(prospects);
+        await StoreProspects();
+    }
+
+    /// <summary>Replaces the server's prospects with the player's, who get their ids by it.</summary>
+    public async Task StoreProspects()
+    {
+        var prospects = playerData.cyclists.FindAll(cyclist => !cyclist.isTeamMember);
 
         // The draw has been paid for, and a prospect whom the server does not know cannot be recruited.
         List<CyclistEntry>? stored = null;

@@ -6,7 +6,7 @@ using Shell;
 namespace Teams;
 
 /// <summary>One cyclist's portrait, large, under their name.</summary>
-public sealed class CyclistPortraitPopup : AbstractPopup
+public sealed class CyclistPortraitPopup : AnimatedPopup
 {
     public const string templatePath = "Popups/CyclistPortraitPopup";
 
@@ -32,6 +32,6 @@ public sealed class CyclistPortraitPopup : AbstractPopup
         cyclistNameText.text = cyclistEntry.name ?? "";
     }
 
-    /// <summary>Changes nothing: a cyclist keeps the face that they were recruited with.</summary>
+    /// <summary>A cyclist keeps the face that they were recruited with, so the window has no button for this.</summary>
     public void OnClickRandomize() { }
 }

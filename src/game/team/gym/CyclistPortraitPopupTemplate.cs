@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Ui;
 using Shell;
 
@@ -13,11 +12,8 @@ static class CyclistPortraitPopupTemplate
         var popup = new CyclistPortraitPopup();
         var root = Overlay(SortOrders.popups, Scrim(popup.OnClickClose), Window(
             WindowHeader().As(out popup.cyclistNameText),
-            WindowBody(Portrait(out popup.portrait).Size(620).AlignSelf(Align.Center)),
-            WindowFooter(Button("Randomize", Theme.goldButton, popup.OnClickRandomize)
-                .Set<Button>(button => button.interactable = false)),
+            WindowBody(Portrait(out popup.portrait).Size(760).AlignSelf(Align.Center)),
             CloseButton(popup.OnClickClose)).As(out Entity window));
-        var opening = Motions.Open(window, root.Group());
-        return root.With(popup, new ClipPlayer { clip = opening, playOnStart = true, realTime = true });
+        return root.With(popup, popup.animator = Motions.Popup(window, root.Group(), popup.OnAnimEventFinishClosing));
     }
 }

@@ -14,15 +14,15 @@ public sealed class GymButton : Component
     CyclistsManager? listenedTo;
     bool newProspectsAvailable;
     bool newProspectsAvailableSeen;
-    bool everGeneratedProspects;
 
     /// <summary>The one that this scene began with, since logging out replaces it before the scene goes.</summary>
     public AccountManager accountManager { get; } = AccountManager.instance;
 
+    bool everGeneratedProspects => playerData?.recruitRefresher > 0;
+
     public void SetPlayerData(PlayerData? playerData)
     {
         this.playerData = playerData;
-        everGeneratedProspects = playerData?.recruitRefresher > 0;
         if (playerData is not null)
         {
             listenedTo?.newProspectsAvailabilityChanged -= UpdateNewProspectsAvailability;
@@ -45,7 +45,6 @@ public sealed class GymButton : Component
 
     public void UpdateNewProspectsAvailability(bool newProspectsAvailable)
     {
-        everGeneratedProspects |= this.newProspectsAvailable && !newProspectsAvailable;
         this.newProspectsAvailable = newProspectsAvailable;
         SetSeen(newProspectsAvailable && gymScreen is { inRecruitment: true });
     }
@@ -55,6 +54,9 @@ public sealed class GymButton : Component
         gymScreen?.modeSwitched -= GymModeSwitchedHandler;
         gymScreen = newScreen as GymScreen;
         gymScreen?.modeSwitched += GymModeSwitchedHandler;
+
+        // The player may have reached the badge's level since it was last decided.
+        UpdateBadge();
     }
 
     public void GymModeSwitchedHandler(bool inRecruitment)

@@ -16,6 +16,7 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
     public ChangingNumber powerValueChanger = null!;
     public ChangingNumber levelValueChanger = null!;
     public Button upgradeButton = null!;
+    public Label upgradeKindText = null!;
     public Label upgradeCostText = null!;
     public Label sellPriceText = null!;
     public Toggle expandToggle = null!;
@@ -101,7 +102,9 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
 
         upgradeButton.entity.SetActive(cyclistEntry.isUpgradable);
         fullyTrainedMark.SetActive(!cyclistEntry.isUpgradable);
-        upgradeCostText.text = cyclistEntry.level < cyclistEntry.maxLevel
+        var isLevelNext = cyclistEntry.level < cyclistEntry.maxLevel;
+        upgradeKindText.text = isLevelNext ? "Train" : $"Tier up {TmpIcons.tierLearned}";
+        upgradeCostText.text = isLevelNext
             ? $"Cost: {CyclistsManager.GetUpgradeLevelCost(cyclistEntry.tier)}<size=36>{TmpIcons.gold}</size>"
             : $"Cost: {CyclistsManager.GetUpgradeTierCost(cyclistEntry.tier)} <size=36>{TmpIcons.upgrader}</size>";
         sellPriceText.text =
@@ -162,7 +165,7 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
             await GymDialogs.TellFullyTrained();
         else if (cyclist.level >= cyclist.maxLevel)
             await UpgradeTierFlow();
-        else if (await GymDialogs.ConfirmLevel(upgradeLevelCost))
+        else if (await GymDialogs.ConfirmLevel(cyclist, upgradeLevelCost))
             await UpgradeLevel();
     }
 
@@ -179,7 +182,7 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
 
         // The last level's note would float over the dialog.
         upgradedNote?.entity.Destroy();
-        if (await GymDialogs.ChooseTierPrice(upgradeTierUpgraderCost, upgradeTierGemCost) is { } price
+        if (await GymDialogs.ChooseTierPrice(cyclist, upgradeTierUpgraderCost, upgradeTierGemCost) is { } price
             && await Shortage.CanAfford(price.type, price.amount))
             await UpgradeTier(forGems: price.type == ResourceType.GEMS);
     }
@@ -190,7 +193,7 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
     public async Task OnClickSell()
     {
         var (forSale, price) = (cyclist, CyclistsManager.instance.GetCyclistSellPrice(cyclist));
-        if (!GymDeals.IsUnderWay(forSale) && await GymDialogs.ConfirmSale(playerData))
+        if (!GymDeals.IsUnderWay(forSale) && await GymDialogs.ConfirmSale(forSale, playerData))
             await GymDeals.Sell(forSale, price);
     }
 
@@ -245,7 +248,7 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
 
         // Levels are bought in quick succession, and their notes would pile up into a blot.
         upgradedNote?.entity.Destroy();
-        upgradedNote = FloatingText.ShowUpgraded("Upgraded", new Color(0, 1, 0), 60, Vector3.Zero, transform);
+        upgradedNote = BuildingUpgrade.CelebrateOn(transform);
     }
 
     IEnumerator<Wait> ExpandAnimation(bool expand)

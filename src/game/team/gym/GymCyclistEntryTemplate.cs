@@ -39,7 +39,7 @@ static class GymCyclistEntryTemplate
 
     static Entity Upgrade(GymCyclistEntry entry) => Stack(
             Button(Theme.greenButton,
-                    Strong("Upgrade").FontSize(36),
+                    Strong().FontSize(36).As(out entry.upgradeKindText),
                     Strong().FontSize(Theme.bodySize).Tint(CyclistCards.priceColor).As(out entry.upgradeCostText))
                 .OnClick(entry.OnClickUpgrade).As(out entry.upgradeButton),
             Inset(Icon(Icons.trophy, 64), Caption("Fully trained").OneLine()).Padding(8).Spacing(0).Justified(Align.Center)

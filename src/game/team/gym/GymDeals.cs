@@ -11,17 +11,21 @@ namespace Teams;
 /// </summary>
 static class GymDeals
 {
-    static readonly HashSet<CyclistEntry> waiting = [];
+    static readonly Dictionary<CyclistEntry, Deal> waiting = [];
 
     public static event Action<CyclistEntry>? levelRaised;
     public static event Action<CyclistEntry>? tierRaised;
     public static event Action<CyclistEntry>? sold;
 
+    enum Deal { Training, Sale }
+
     static GameDefinitions gameDefinitions => DataManager.instance.gameDefinitions;
 
-    public static bool IsUnderWay(CyclistEntry cyclist) => waiting.Contains(cyclist);
+    public static bool IsUnderWay(CyclistEntry cyclist) => waiting.ContainsKey(cyclist);
 
-    public static Task RaiseLevel(CyclistEntry cyclist, int gold) => Alone(cyclist, async player =>
+    public static bool IsBeingSold(CyclistEntry cyclist) => waiting.TryGetValue(cyclist, out var deal) && deal == Deal.Sale;
+
+    public static Task RaiseLevel(CyclistEntry cyclist, int gold) => Alone(cyclist, Deal.Training, async player =>
     {
         var answer = await ServerApi.instance.UpgradeCyclistLevelAuthorizedAsync(cyclist.id_cyclist, gold);
         if (answer is not { result: true })
@@ -38,7 +42,7 @@ static class GymDeals
         levelRaised?.Invoke(cyclist);
     });
 
-    public static Task RaiseTier(CyclistEntry cyclist, bool forGems, int cost) => Alone(cyclist, async player =>
+    public static Task RaiseTier(CyclistEntry cyclist, bool forGems, int cost) => Alone(cyclist, Deal.Training, async player =>
     {
         var skills = cyclist.Skills().ToList();
         var gains = new int[2];
@@ -60,7 +64,7 @@ static class GymDeals
         tierRaised?.Invoke(cyclist);
     });
 
-    public static Task Sell(CyclistEntry cyclist, int price) => Alone(cyclist, async player =>
+    public static Task Sell(CyclistEntry cyclist, int price) => Alone(cyclist, Deal.Sale, async player =>
     {
         if (await ServerApi.instance.SellCyclistAuthorizedAsync(cyclist.id_cyclist, price) is not { result: true })
             return;
@@ -72,9 +76,9 @@ static class GymDeals
     static int DrawTierGain(SkillDefinition? skill) =>
         skill is null ? 0 : Chance.play.Range(skill.tier_bonus_min, skill.tier_bonus_max);
 
-    static async Task Alone(CyclistEntry cyclist, Func<PlayerData, Task> deal)
+    static async Task Alone(CyclistEntry cyclist, Deal kind, Func<PlayerData, Task> deal)
     {
-        if (!waiting.Add(cyclist))
+        if (!waiting.TryAdd(cyclist, kind))
             return;
         try
         {

@@ -62,7 +62,8 @@ public sealed class GymScreen : ScreenBase
         return Dialog.ShowFull(
             upgraders,
             $"{upgraders} are used to increase the {TmpIcons.tierLearned} tier of cyclist",
-            $"Max possible tier of cyclist is shown as number of empty tiers: {TmpIcons.tierEmpty}");
+            $"Max possible tier of cyclist is shown as number of empty tiers: {TmpIcons.tierEmpty}",
+            picture: Medallion(Icons.upgrader));
     }
 
     /// <summary>Announces prospects that are ready already, without the animation of their arrival.</summary>

@@ -42,6 +42,7 @@ public sealed class Team : Component
     public static async Task<bool> UpgradeGym() => UpgradeTo(gymLevel + 1) is { } next && await new BuildingUpgrade
     {
         header = "Gym Upgrade",
+        picture = "building-gym",
         description =
             BuildingUpgrade.Preview(next.level, level => UpgradeTo(level) is null ? null : GetGymUpgradeDescription(level - 1)),
         cost = next.cost_gold,
@@ -103,15 +104,15 @@ public sealed class Team : Component
     }
 
     // The team's size shows on its tab, so a recruit counts even while the list is out of view.
-    protected override void OnCreate() => ProspectDeals.recruited += ShowMembers;
+    protected override void OnCreate() => ProspectDeals.recruited += AppendRecruit;
 
-    protected override void OnDestroy() => ProspectDeals.recruited -= ShowMembers;
+    protected override void OnDestroy() => ProspectDeals.recruited -= AppendRecruit;
 
     protected override void OnEnable()
     {
         playerData.resourcesChanged += UpdateTexts;
         gymLevelChanger.SetNumber(gymLevel);
-        ShowMembers();
+        ShowMembers([.. members.OrderByDescending(cyclist => cyclist.power)]);
         StartRoutine(WaitForCanvas());
         isInitialized = true;
         initialized?.Invoke();
@@ -128,9 +129,11 @@ public sealed class Team : Component
 
     static UpgradeInfo? UpgradeTo(int level) => DataManager.instance.gymUpgrades.Find(row => row.level == level);
 
-    void ShowMembers()
+    // Sorting now could hand an entry to another cyclist while its dialog is open.
+    void AppendRecruit() => ShowMembers([.. gymCyclistEntries.Select(entry => entry.cyclist).Union(members)]);
+
+    void ShowMembers(List<CyclistEntry> ranked)
     {
-        var ranked = members.OrderByDescending(cyclist => cyclist.power).ToList();
         while (gymCyclistEntries.Count < ranked.Count)
         {
             var entry = entryTemplate().Spawn(content).Require<GymCyclistEntry>();

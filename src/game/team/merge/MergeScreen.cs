@@ -50,6 +50,7 @@ public sealed class MergeScreen : ScreenBase
         var bought = await new BuildingUpgrade
         {
             header = "Merge upgrade",
+            picture = "building-merge",
             description = BuildingUpgrade.Preview(
                 upgrade.level, level => rows.FirstOrDefault(row => row.level == level)?.type_info.description ?? ""),
             cost = upgrade.cost_gold,

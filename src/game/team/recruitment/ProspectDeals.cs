@@ -27,8 +27,13 @@ static class ProspectDeals
     public static Task Recruit(CyclistEntry prospect) => Alone(async player =>
     {
         var price = PriceOf(prospect);
-        if (!await Shortage.CanAfford(price.type, price.amount)
-            || !await CyclistsManager.instance.RecruitProspect(prospect.id_cyclist))
+        if (!await Shortage.CanAfford(price.type, price.amount))
+            return;
+
+        // The server failed to take this set when it was drawn.
+        if (prospect.id_cyclist == 0)
+            await StoreAndShow(CyclistsManager.instance.StoreProspects());
+        if (!await CyclistsManager.instance.RecruitProspect(prospect.id_cyclist))
             return;
         new SingleItemCost(price.type, price.amount).ApplyAsBooked();
         player.recruitBuyer++;
@@ -37,18 +42,22 @@ static class ProspectDeals
 
     public static Task Draw(bool forGems) => Alone(async player =>
     {
-        if (!await (forGems ? PayForDraw() : ClaimFreeDraw(player)))
-            return;
+        if (await (forGems ? PayForDraw() : ClaimFreeDraw(player)))
+            await StoreAndShow(CyclistsManager.instance.GenerateProspects(forGems));
+    });
+
+    static async Task StoreAndShow(Task storing)
+    {
         try
         {
-            await CyclistsManager.instance.GenerateProspects(forGems);
+            await storing;
         }
         finally
         {
             // The old prospects are gone by now, even if the new ones could not be stored.
             drawn?.Invoke();
         }
-    });
+    }
 
     static async Task<bool> PayForDraw()
     {

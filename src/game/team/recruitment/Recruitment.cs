@@ -48,6 +48,7 @@ public sealed class Recruitment : Component
         return await new BuildingUpgrade
         {
             header = "Recruitment upgrade",
+            picture = "offer-recruits",
             description = BuildingUpgrade.Preview(next, level => UpgradeTo(level)?.type_info.description),
             cost = upgrade.cost_gold,
             send = ServerApi.instance.UpgradeRecruitmentAuthorizedAsync,

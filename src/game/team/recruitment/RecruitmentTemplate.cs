@@ -53,6 +53,6 @@ static class RecruitmentTemplate
     }
 
     static Entity DrawButton(Recruitment office, bool gem) =>
-        Button("Show", gem ? ButtonStyle.Purple : ButtonStyle.Green, () => office.OnClickShowNewProspects(gem))
+        Button("Show for free", gem ? ButtonStyle.Purple : ButtonStyle.Green, () => office.OnClickShowNewProspects(gem))
             .Height(Theme.buttonHeight);
 }

@@ -30,6 +30,17 @@ public static class Pictures
     public static Entity Disc(Color color, float diameter, params ReadOnlySpan<Entity> children) =>
         Stack(children).Named("Disc").On(color, Corners.round).Size(diameter);
 
+    /// <summary>A picture on a pale disc, to head a window's texts.</summary>
+    public static Entity Medallion(out Image picture, float diameter) =>
+        Disc(Theme.mist, diameter, Icon(side: 0.8f * diameter).As(out picture)).AlignSelf(Align.Center);
+
+    public static Entity Medallion(Sprite sprite, float diameter = 240)
+    {
+        var medallion = Medallion(out var picture, diameter);
+        picture.sprite = sprite;
+        return medallion;
+    }
+
     /// <summary>A square tile for a cyclist's portrait; set the image's sprite to fill it.</summary>
     public static Entity Portrait(out Image portrait) => Box(portraitGround,
             Icon(Theme.pill).Tint(Color.white.WithAlpha(0.4f)).Set<UiTransform>(halo =>
