@@ -14,7 +14,7 @@ public sealed class LeaderboardTests
 
     [Theory]
     [InlineData(0, 12), InlineData(1, 4)]
-    public Task Among_a_dozen_accounts_the_player_stands_in_the_ten_or_below_the_gap(int wins, int place) => Playtest.Run(async player =>
+    public Task Among_a_dozen_the_player_is_in_the_ten_or_below_the_gap(int wins, int place) => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
         for (var rival = 1; rival <= 11; rival++)
@@ -23,13 +23,18 @@ public sealed class LeaderboardTests
             await WinFirstTrack(power: 850);
         await player.StepAway(Leaderboard.refreshTime);
 
+        await player.Tap("Leaderboard");
+        await player.WaitForScreen(ScreenType.Shop);
         var board = (await player.OpenShop()).leaderboard;
 
         var rows = board.entity.GetAllInChildren<LeaderboardEntry>();
         Assert.Equal(Enumerable.Range(1, 10).Union([place]), rows.Select(row => int.Parse(row.order.text)));
-        Assert.Equal(("Rival 1", "1", "1,100"), (rows[0].userName.text, rows[0].lastFinishedTrack.text, rows[0].highestPower.text));
+        var best = rows[0];
+        Assert.Equal(("Rival 1", "1", "1,100"), (best.userName.text, best.lastFinishedTrack.text, best.highestPower.text));
         var own = Assert.Single(rows, row => row.backgroundImage.color == row.highlightedRow);
-        Assert.Equal(($"{place}", state.user!.name, wins > 0 ? "1" : "-"), (own.order.text, own.userName.text, own.lastFinishedTrack.text));
+        Assert.Equal(($"{place}", state.user!.name, wins > 0 ? "1" : "-"),
+            (own.order.text, own.userName.text, own.lastFinishedTrack.text));
+        Assert.True(player.Sees("Rival 1") && player.Sees(own.userName.text));
         Assert.Equal(place > 10, board.spacer.entity.activeSelf);
         Assert.Equal(place > 10, own.ui.screenRect.max.Y < board.tableBackground.screenRect.y);
     });
@@ -88,7 +93,8 @@ public sealed class LeaderboardTests
 
     static async Task WinFirstTrack(int power)
     {
-        await ServerApi.instance.TrackCompletedAuthorizedAsync(new MinigameReward(0, 0, null), 1, place: 1, power, simulation: true);
+        var nothing = new MinigameReward(0, 0, null);
+        await ServerApi.instance.TrackCompletedAuthorizedAsync(nothing, 1, place: 1, power, simulation: true);
         state.MarkTrackFinished(1);
     }
 }

@@ -71,6 +71,29 @@ public sealed class ShopTests
     });
 
     [Fact]
+    public Task The_price_of_energy_comes_with_a_warning_when_it_would_not_fit() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        await player.OpenShop();
+        var offer = player.offers.First(offer => offer.trade is { cost_gems: > 0, gain_energy: > 0 });
+
+        Assert.Equal(["Your energy is already full.\nYou would get none."], await WarningsAfterSpending(0));
+        Assert.Equal(["You have room for only 4 more energy."], await WarningsAfterSpending(4));
+        Assert.Empty(await WarningsAfterSpending(offer.trade.gain_energy - 4));
+
+        async Task<string[]> WarningsAfterSpending(int energy)
+        {
+            if (energy > 0)
+                await player.Spend(ResourceType.ENERGY, energy);
+            await player.Tap(offer.button);
+            await player.WaitFor("Buy");
+            string[] warnings = [.. player.texts.Where(text => text.StartsWith("You", StringComparison.Ordinal))];
+            await player.Answer("Close");
+            return warnings;
+        }
+    });
+
+    [Fact]
     public Task A_skipped_ad_a_refusal_and_a_lost_request_change_nothing() => Backstage.Run(async player =>
     {
         var line = Line.Tap();
@@ -157,13 +180,15 @@ public sealed class ShopTests
     public Task A_damaged_record_file_is_logged_and_the_shop_opens_all_the_same() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
-        File.WriteAllText(Path.Combine(PersistentStorage.dataPath, ShopScreen.LOCAL_SHOP_STORAGE + PersistentStorage.extension), "?");
+        var file = Path.Combine(PersistentStorage.dataPath, ShopScreen.LOCAL_SHOP_STORAGE + PersistentStorage.extension);
+        File.WriteAllText(file, "?");
         player.log.Expect("localShop");
 
         Assert.True(await player.TryTrade(trade => trade.cost_ad > 0));
 
         Assert.True(player.log.Contains("occurred while loading data"));
-        Assert.Equal(1, PersistentStorage.Load<List<TradeRecord>>(ShopScreen.LOCAL_SHOP_STORAGE)!.Sum(record => record.dailyCount));
+        var records = PersistentStorage.Load<List<TradeRecord>>(ShopScreen.LOCAL_SHOP_STORAGE)!;
+        Assert.Equal(1, records.Sum(record => record.dailyCount));
     });
 
     [Fact]
@@ -185,5 +210,6 @@ public sealed class ShopTests
     static OfferButton CoinsForAnAd(Player player) =>
         player.offers.First(offer => offer.trade is { cost_ad: > 0, gain_gold: > 0, limit_per_day: 2 });
 
-    static OfferButton CoinsForGems(Player player) => player.offers.First(offer => offer.trade is { cost_gems: > 0, gain_gold: > 0 });
+    static OfferButton CoinsForGems(Player player) =>
+        player.offers.First(offer => offer.trade is { cost_gems: > 0, gain_gold: > 0 });
 }

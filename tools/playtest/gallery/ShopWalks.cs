@@ -23,21 +23,19 @@ static class ShopWalks
 
         // The camp has read the leaderboard already.
         await player.StepAway(Leaderboard.refreshTime);
-        var shop = await player.OpenShop();
+        await player.OpenShop();
         await player.WaitSeconds(settleSeconds);
         await player.Screenshot("shop");
 
-        await player.Tap(player.offers.First(offer => offer.trade is { cost_gems: > 0, gain_tier_upgraders: > 0 }).button);
+        await player.Tap(player.offers.First(offer => offer.trade is { cost_gems: > 0, gain_energy: > 0 }).button);
         await player.WaitSeconds(settleSeconds);
         await player.Screenshot("shop-purchase");
         await player.Back();
         await player.WaitUntilGone("Buy");
 
-        while (shop.changeNameButton.ui.screenRect.center.Y < 0.74f * Display.viewport.height)
-        {
-            await player.Scroll(Tapping.CenterOf(shop.entity), -0.25f);
-            await player.WaitSeconds(0.2f);
-        }
+        await player.GoTo(ScreenType.Camp);
+        await player.Tap("Leaderboard");
+        await player.WaitSeconds(settleSeconds);
         await player.Screenshot("leaderboard");
 
         await player.TryTrade(trade => trade is { cost_ad: > 0, limit_per_day: 1 });

@@ -28,7 +28,7 @@ public static class Trading
             await player.ClaimRewards();
         }
 
-        /// <summary>Opens the shop and takes the first such offer that the player can afford and has not used up, if any.</summary>
+        /// <summary>Opens the shop and takes the first such offer that is affordable and not used up, if any.</summary>
         public async Task<bool> TryTrade(Predicate<TradeNew> wanted)
         {
             await player.OpenShop();

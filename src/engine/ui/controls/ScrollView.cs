@@ -9,6 +9,7 @@ public sealed class ScrollView : UiComponent, IDraggable, IWheel
     const float springSeconds = 0.1f;
     const float wheelSeconds = 0.06f;
     const float mostOverscroll = 260;
+    const float glideTolerance = 2;
 
     float grabbedAt, lastY, wheelLeft;
 
@@ -52,6 +53,21 @@ public sealed class ScrollView : UiComponent, IDraggable, IWheel
     {
         var (top, bottom) = Limits();
         return Maths.Clamp(contentY, top, bottom);
+    }
+
+    /// <summary>A routine that eases the content to an anchored y, or to the nearest end. A drag or the wheel ends it.</summary>
+    public IEnumerator<Wait> GlideTo(float contentY, float smoothTime)
+    {
+        StopMovement();
+        var speed = (Clamp(contentY) - y) / smoothTime;
+        while (MathF.Abs(Clamp(contentY) - y) > glideTolerance)
+        {
+            y = Maths.SmoothDamp(y, Clamp(contentY), ref speed, smoothTime, Time.realDeltaTime);
+            yield return Wait.nextFrame;
+            if (isDragging || wheelLeft != 0)
+                yield break;
+        }
+        y = Clamp(contentY);
     }
 
     public void OnBeginDrag(PointerEvent e)

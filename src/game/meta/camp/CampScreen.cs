@@ -61,7 +61,8 @@ public sealed class CampScreen : ScreenBase
 
     public Task OnClickSettings() => SettingsPopup.Show();
 
-    public void OnClickLeaderboard() => ScreenManager.instance?.ActivateScreen(ScreenType.Shop);
+    public void OnClickLeaderboard() =>
+        ScreenManager.instance?.ActivateScreen(ScreenType.Shop, new() { [PayloadKeys.SHOP_OPEN_LEADERBOARD] = null });
 
     protected override void OnCreate()
     {

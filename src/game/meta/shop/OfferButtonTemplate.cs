@@ -22,14 +22,11 @@ static class OfferButtonTemplate
             bestValueTemplate = () => Tag("Best value", Theme.purple),
         };
 
-        // A greyed button is deaf, and this is what tells the player why.
-        var anyTap = new PointerClickTrigger();
-        anyTap.callback += _ => offer.OnClickShowHintDailyCountReached();
-
         var price = Button(Theme.greenButton, Row(
                 Strong().FontSize(36).As(out offer.costText),
                 Icon("video", 44).As(out Entity adIcon)).Spacing(Theme.smallGap))
-            .Height(priceHeight).OnClick(offer.OnClick).As(out offer.button).As(out Image face).With(anyTap);
+            .Height(priceHeight).OnClick(offer.OnClick).OnAnyTap(offer.OnClickShowHintDailyCountReached)
+            .As(out offer.button).As(out Image face);
 
         // The picture is what a player reaches for, so all of the card above the button belongs to it.
         price.With(Area().With(new HitArea()).Fill(new Insets(top: priceHeight + 2 * Theme.padding - cardHeight)));

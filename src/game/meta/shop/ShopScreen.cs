@@ -15,8 +15,6 @@ public sealed class ShopScreen : ScreenBase
     public const string MOVING_START_TRIGGER = "MovingStart";
     public const string MOVING_END_TRIGGER = "MovingEnd";
 
-    const float scrollTolerance = 2;
-
     public Animator animator = null!;
     public Image awning = null!;
     public Leaderboard leaderboard = null!;
@@ -31,18 +29,25 @@ public sealed class ShopScreen : ScreenBase
     public UiTransform moreOffersSpacer = null!;
     public Entity moreOffersButton = null!;
 
-    /// <summary>How much of the scroll view's top the awning covers.</summary>
+    /// <summary>How much of the scroll view's top the awning takes, with some air below it.</summary>
     public float awningOverhang;
 
     List<TradeRecord> tradeRecords = [];
     Routine? scroll;
     bool isOffering;
+    bool opensOnLeaderboard;
 
     /// <summary>The statistics count these as views of the leaderboard.</summary>
     public static int screenSeenTimes { get; private set; }
 
     public static GameDefinitions gameDefinitions => DataManager.instance.gameDefinitions;
     public static Dictionary<int, TradeNew> trades => DataManager.instance.trades;
+
+    public override void Initialize(Dictionary<string, object?>? payload)
+    {
+        base.Initialize(payload);
+        opensOnLeaderboard = payload?.ContainsKey(PayloadKeys.SHOP_OPEN_LEADERBOARD) == true;
+    }
 
     public override void OnTransitionStarted(bool transitionIn)
     {
@@ -83,28 +88,7 @@ public sealed class ShopScreen : ScreenBase
         scroll = StartRoutine(ScrollToMoreOffers());
     }
 
-    public IEnumerator<Wait> ScrollToMoreOffers()
-    {
-        var content = scrollRect.content;
-        var target = content.rect.max.Y - moreOffersSpacer.RectIn(content).max.Y - awningOverhang;
-        var smoothTime = 1 / scrollToSpeed;
-        var velocity = (target - content.anchoredPosition.Y) / smoothTime;
-        scrollRect.StopMovement();
-
-        while (MathF.Abs(content.anchoredPosition.Y - target) > scrollTolerance && scrollRect.normalizedPosition > 0)
-        {
-            yield return Wait.nextFrame;
-            MoveTo(Maths.SmoothDamp(content.anchoredPosition.Y, target, ref velocity, smoothTime, Time.deltaTime));
-        }
-
-        if (scrollRect.normalizedPosition <= 0)
-            scrollRect.normalizedPosition = 0;
-        else
-            MoveTo(target);
-        scroll = null;
-
-        void MoveTo(float y) => content.anchoredPosition = content.anchoredPosition with { Y = y };
-    }
+    public IEnumerator<Wait> ScrollToMoreOffers() => scrollRect.GlideTo(BelowAwning(moreOffersSpacer), 1 / scrollToSpeed);
 
     public void OnClickChangeName() => ScreenManager.instance?.ActivateScreen(ScreenType.Username);
 
@@ -188,6 +172,8 @@ public sealed class ShopScreen : ScreenBase
         leaderboard.Initialize();
         UpdateAwningTiling();
         GenerateOffers();
+        if (opensOnLeaderboard)
+            JumpToLeaderboard();
     }
 
     static List<TradeRecord> LoadTradeRecords()
@@ -212,6 +198,25 @@ public sealed class ShopScreen : ScreenBase
         _ => OfferButton.SpecialTag.None,
     };
 
+    /// <summary>Energy beyond the store is lost, which the player should know before paying for it.</summary>
+    static string? WarnOfLostEnergy(TradeNew trade)
+    {
+        var room = gameDefinitions.max_energy_base - AccountManager.player.energy;
+        if (trade.gain_energy <= Math.Max(room, 0))
+            return null;
+        return room > 0 ? $"You have room for only {room:N0} more energy." : "Your energy is already full.\nYou would get none.";
+    }
+
+    /// <summary>The content's anchored y at which that part of it begins just below the awning.</summary>
+    float BelowAwning(UiTransform part) => scrollRect.content.rect.max.Y - part.RectIn(scrollRect.content).max.Y - awningOverhang;
+
+    void JumpToLeaderboard()
+    {
+        Canvases.ForceLayout();
+        var content = scrollRect.content;
+        content.anchoredPosition = content.anchoredPosition with { Y = scrollRect.Clamp(BelowAwning(leaderboard.ui)) };
+    }
+
     Entity OpenRow(int number)
     {
         var row = number switch { 1 => mainRow1, 2 => mainRow2, _ => extraRowTemplate().Spawn(moreOffersContent) };
@@ -224,7 +229,8 @@ public sealed class ShopScreen : ScreenBase
     async Task OfferForGems(OfferButton offer)
     {
         var price = $"Cost: {offer.trade.cost_gems:N0}{ResourceType.GEMS.GlyphNamed()}";
-        var answer = await Dialog.Show(offer.gainText, price, "Buy", firstButtonStyle: ButtonStyle.Purple);
+        var answer = await Dialog.ShowFull(
+            offer.gainText, price, WarnOfLostEnergy(offer.trade), "Buy", firstButtonStyle: ButtonStyle.Purple);
         if (answer == AbstractDialog.DialogButton.First)
             MakeTrade(offer.trade).Forget();
     }

@@ -20,7 +20,7 @@ static class ShopScreenTemplate
         {
             offerButtonTemplate = OfferButtonTemplate.Build,
             extraRowTemplate = OfferRow,
-            awningOverhang = overhang,
+            awningOverhang = overhang + Theme.tileGap,
         };
         var changeName = Button(Theme.paperButton, Strong("Change name").FontSize(32)).Size(288, 88)
             .OnClick(screen.OnClickChangeName).As(out screen.changeNameButton);

@@ -10,7 +10,7 @@ static class PreplayCardTemplates
     public const float height = 396, slotWidth = 258, halfGap = Theme.tileGap / 2;
 
     // Four cards and a part of the fifth fit across, which shows that the list goes on.
-    const float crewCardWidth = 240;
+    const float crewCardWidth = 250;
 
     const float portraitInset = 10, portraitHeight = 204, tailHeight = 24;
 
@@ -18,14 +18,15 @@ static class PreplayCardTemplates
     static readonly BoxSprite leaderFrame = new(Theme.tileRadius + 6, Theme.marigold);
     static readonly BoxSprite lockedFace = new(Theme.tileRadius, Theme.well);
 
-    public static Entity Slot(bool isMainCyclist)
+    public static Entity Slot(bool isMainCyclist, Action vacancyTapped)
     {
         var slot = new PreplayTeamSlot { isMainCyclist = isMainCyclist };
         var taken = RestingFace(slot, slot.OnClickInfo).OnClick(slot.OnClickSlot).As(out slot.cyclistPanel);
         var free = Vacancy(Theme.emptySlot,
                 Disc(Theme.night, 104, Glyph(Icons.plus, 56)),
-                Caption(isMainCyclist ? "Main cyclist" : "Domestique").OneLine())
-            .As(out slot.noCyclistPanel);
+                Strong(isMainCyclist ? "Main cyclist" : "Domestique").FontSize(Theme.bodySize),
+                Caption($"Adds {PreplayTeam.ShareOf(isMainCyclist) * 100:0}%\nof their power"))
+            .OnClick(vacancyTapped).As(out slot.noCyclistPanel);
         var locked = Vacancy(lockedFace, Icon(Icons.padlock, 96), Caption().As(out slot.roadmapLevelText))
             .As(out slot.lockedPanel);
 

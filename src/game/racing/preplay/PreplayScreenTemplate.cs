@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Text;
 using Engine.Ui;
 using Shell;
 
@@ -8,7 +9,7 @@ namespace Racing;
 static class PreplayScreenTemplate
 {
     const int slotCount = 4;
-    const float hintLane = 76, smallButtonWidth = 380, glowWidth = 10;
+    const float hintLane = 76, smallButtonWidth = 380, glowWidth = 10, hopHeight = 28;
     const float rowMargin = Theme.margin - PreplayCardTemplates.halfGap;
 
     static readonly BoxSprite glow = new(Theme.buttonRadius + glowWidth, Theme.marigold);
@@ -23,6 +24,7 @@ static class PreplayScreenTemplate
             cardAnimator = new PreplayCardAnimator { cardTemplate = PreplayCardTemplates.FlyingCard },
         };
         var hints = new PreplayHintSystem { preplay = screen, team = screen.team, crew = screen.crew };
+        var crew = Crew(screen.crew, screen.cardAnimator, out var hop);
 
         return Area(
                 Column(
@@ -30,8 +32,8 @@ static class PreplayScreenTemplate
                     View(screen).Flex(),
                     TrackBar(screen),
                     Hoop(),
-                    Team(screen.team),
-                    Crew(screen.crew, screen.cardAnimator),
+                    Team(screen.team, pointAtCrew: hop.Play),
+                    crew,
                     Departures(screen, hints)).Spacing(0),
                 Overlay(SortOrders.screens + 2).Named("Flights").With(screen.cardAnimator),
                 Blocker().As(out screen.cardAnimator.uiBlocker),
@@ -50,9 +52,9 @@ static class PreplayScreenTemplate
             Pill(Strong().As(out screen.trackCostText)))
         .On(Theme.tarn).Padding(Theme.margin, 0).Height(96);
 
-    static Entity Team(PreplayTeam team)
+    static Entity Team(PreplayTeam team, Action pointAtCrew)
     {
-        var slots = Enumerable.Range(0, slotCount).Select(index => PreplayCardTemplates.Slot(index == 0)).ToArray();
+        var slots = Enumerable.Range(0, slotCount).Select(index => PreplayCardTemplates.Slot(index == 0, pointAtCrew)).ToArray();
         team.slots = [.. slots.Select(slot => slot.Require<PreplayTeamSlot>())];
 
         var power = Column(Caption("Team power").OneLine(), Figure().Counting(out team.teamPowerChanger).Height(80))
@@ -60,15 +62,17 @@ static class PreplayScreenTemplate
         team.teamPowerChanger.animationSpeed = team.teamPowerChanger.maxChanges * Theme.popSeconds / Theme.countSeconds;
         var rating = Hollow(Heading().As(out team.difficultyRatingText)).Justified(Align.Center).Size(248, 88)
             .As(out team.difficultyRating);
+        var demands = Body().Weight(FontWeight.SemiBold).Right().As(out team.trackPowerText);
         return Column(
-                Row(Icon(Icons.power, 92), power, Gap(Theme.gap), rating, Body().Right().As(out team.trackPowerText).Flex())
+                Row(Icon(Icons.power, 92), power, Gap(Theme.gap), rating, demands.Flex())
                     .Padding(PreplayCardTemplates.halfGap, 0).Height(124),
                 Row(slots).Spacing(0).Justified(Align.Center))
             .Named("Team").On(Theme.night).Spacing(Theme.tileGap)
             .Padding(new Insets(rowMargin, Theme.smallGap, rowMargin, Theme.gap)).With(team);
     }
 
-    static Entity Crew(PreplayCrewList crew, PreplayCardAnimator animator)
+    /// <param name="hop">Makes the list hop, for a player who taps an empty slot instead of a cyclist.</param>
+    static Entity Crew(PreplayCrewList crew, PreplayCardAnimator animator, out ClipPlayer hop)
     {
         var spacer = Widget("Spacer").Size(0, PreplayCardTemplates.height).As(out animator.animationSpacer);
         var cards = Row(spacer.Hidden()).Spacing(0).Padding(rowMargin, 0).At(Anchor.bottomLeft, 0, Theme.gap);
@@ -76,9 +80,13 @@ static class PreplayScreenTemplate
 
         var note = Body("All your cyclists are on the team.\nYou can recruit more in the gym.").Tint(Theme.mist)
             .As(out crew.emptyNote);
+        var clip = new Clip("Hop", Theme.slideSeconds).Drive(Motions.Lift(cards), Arc).Drive(Motions.Lift(note), Arc);
+        hop = new ClipPlayer { clip = clip };
         return Area(note, cards).Named("Crew").On(Color.white).Shaded(new Gradient(Color.Hex(0x1D7689), Theme.tarn))
             .Height(hintLane + PreplayCardTemplates.height + Theme.gap).Masked()
-            .With(new ScrollView { content = cards.ui, isHorizontal = true }, crew);
+            .With(new ScrollView { content = cards.ui, isHorizontal = true }, crew, hop);
+
+        static float Arc(float phase) => hopHeight * float.SinPi(phase);
     }
 
     /// <summary>The way that suits the team gets the large button; the other explains itself when it is tapped in vain.</summary>
@@ -102,12 +110,8 @@ static class PreplayScreenTemplate
         static Entity Large(string text, Func<Task> flow) =>
             Button(text, ButtonStyle.Green, flow).FontSize(Theme.titleSize).Flex();
 
-        static Entity Small(string text, Func<Task> flow, Action explain)
-        {
-            var anyTap = new PointerClickTrigger();
-            anyTap.callback += _ => explain();
-            return Button(text, ButtonStyle.Green, flow).FontSize(Theme.nameSize).Width(smallButtonWidth).With(anyTap);
-        }
+        static Entity Small(string text, Func<Task> flow, Action explain) =>
+            Button(text, ButtonStyle.Green, flow).FontSize(Theme.nameSize).Width(smallButtonWidth).OnAnyTap(explain);
     }
 
     // Above the bars, whose buttons lead away from the screen, but below every dialog.

@@ -45,11 +45,14 @@ public sealed class PreplayTeam : Component
     public PreplayTeamSlot mainSlot => slots[0];
     public IReadOnlyList<PreplayTeamSlot> teamSlots => slots;
 
+    /// <summary>How much of a seated cyclist's own power the team gets.</summary>
+    public static float ShareOf(bool isMainCyclist) => isMainCyclist ? 1 : helperShare;
+
     /// <summary>Adds one cyclist to the team's total, and lowers the track's minimum by what their skills spare.</summary>
     public static void GetCyclistsPowerContribution(
         CyclistEntry cyclist, bool isMainCyclist, ref int minPower, ref float totalPower)
     {
-        totalPower += cyclist.power * (isMainCyclist ? 1 : helperShare);
+        totalPower += cyclist.power * ShareOf(isMainCyclist);
         foreach (var skill in cyclist.Skills())
         {
             switch (skill.skillType)

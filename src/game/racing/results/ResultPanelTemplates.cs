@@ -14,7 +14,6 @@ static class ResultPanelTemplates
     const float firstItemAt = 0.15f, itemStagger = 0.09f;
     const float buttonWidth = 680;
     const string offerText = "<sprite name=video> Watch ad  <color=#FFE45C>2x</color> ";
-    const string simulationTip = "Simulated race. Ride it yourself to decide the result!";
 
     // Far enough to take either band off the tallest screen.
     const float bandTravel = 1700;
@@ -30,6 +29,7 @@ static class ResultPanelTemplates
             sky: new Gradient(Color.Hex(0xFFDC70), Color.Hex(0xFFB02E)),
             picture: Icon(Icons.trophy, 340),
             title: Hero("Congratulations"),
+            simulationTip: "Simulated race. Your team brought it home!",
             extras: [MergeCards(out panel.mergeCards)],
             offers: [offer.As(out panel.doubleGoldAdButton)]).Named("WinPanel");
     }
@@ -42,12 +42,14 @@ static class ResultPanelTemplates
             sky: new Gradient(Color.Hex(0xD9F2F4), Color.Hex(0x7CC8E4)),
             picture: Icon("race-flags", 350),
             title: Figure().As(out panel.finishedText),
+            simulationTip: "Simulated race. Ride it yourself to decide the result!",
             extras: [Body().FontSize(Theme.buttonSize).Tint(Theme.mist).Height(160).As(out panel.adviceText)],
             offers: []).Named("LosePanel");
     }
 
     static Entity Build(
-        ResultPanel panel, Action claim, Gradient sky, Entity picture, Entity title, Entity[] extras, Entity[] offers)
+        ResultPanel panel, Action claim, Gradient sky, Entity picture, Entity title, string simulationTip,
+        Entity[] extras, Entity[] offers)
     {
         panel.rewardTexts = new Label[2];
         Entity[] lines = [RewardLine(out panel.rewardTexts[0]), RewardLine(out panel.rewardTexts[1])];
@@ -61,7 +63,7 @@ static class ResultPanelTemplates
             Above(
                     Spotlight(picture, confetti: panel is WinPanel),
                     title.Tint(Theme.ink).MaxWidth(980),
-                    Caption(simulationTip).Tint(Theme.ink).As(out panel.tipText).Hidden())
+                    Caption(simulationTip).FontSize(Theme.bodySize).Tint(Theme.ink).As(out panel.tipText).Hidden())
                 .As(out Entity upper),
             Slant().As(out panel.backgroundBottom),
             Area().Named("Continue").With(new HitArea(), hurry),

@@ -22,7 +22,7 @@ public sealed class RoadmapScreen : ScreenBase
     /// <summary>Until this many tracks are won, the next one is selected for the player.</summary>
     const int guidedTracks = 5;
 
-    const float roomBelowButton = 200, scrollTolerance = 2;
+    const float roomBelowButton = 200;
 
     /// <summary>The ready track of the last visit.</summary>
     static int highestTrackId = noTrack;
@@ -232,25 +232,10 @@ public sealed class RoadmapScreen : ScreenBase
 
     IEnumerator<Wait> ScrollToSelectedTrack(RoadmapTrackButton button)
     {
-        var content = scrollRect.content;
-        var (x, y) = (content.anchoredPosition.X, content.anchoredPosition.Y);
+        var y = scrollRect.content.anchoredPosition.Y;
         var hiddenAbove = popup.GetTopPosition() - safeAreaRectTransform.RectIn(container).max.Y;
         var hiddenBelow = MathF.Max(roomBelowButton - button.GetBottomPosition() - y, 0);
-        var target = scrollRect.Clamp(hiddenAbove > 0 ? y - hiddenAbove : y + hiddenBelow);
-
-        var smoothTime = 1 / scrollToSpeed;
-        var velocity = (target - y) / smoothTime;
-        while (MathF.Abs(y - target) > scrollTolerance)
-        {
-            y = Maths.SmoothDamp(y, target, ref velocity, smoothTime, Time.deltaTime);
-            content.anchoredPosition = new Vector2(x, y);
-            yield return Wait.nextFrame;
-
-            // The player's finger has the last word.
-            if (scrollRect.isDragging)
-                yield break;
-        }
-        content.anchoredPosition = new Vector2(x, target);
+        return scrollRect.GlideTo(hiddenAbove > 0 ? y - hiddenAbove : y + hiddenBelow, 1 / scrollToSpeed);
     }
 
     void GoToPreplay(RoadmapTrackButton button)

@@ -1,5 +1,6 @@
 using Art;
 using Engine.Animation;
+using Engine.Text;
 using Engine.Ui;
 using Shell;
 
@@ -68,7 +69,7 @@ static class RoadmapScreenTemplate
                 Stack(Heading().As(out popup.nameText)).On(Theme.tarn, Corners.Top(Theme.cardRadius))
                     .Padding(Theme.gap, 0).Height(88),
                 Hoop(),
-                Body().OneLine().As(out popup.powerText).Flex(),
+                Body().Weight(FontWeight.SemiBold).OneLine().As(out popup.powerText).Flex(),
                 Row(prizes, play).Aligned(Align.Stretch).Padding(Theme.gap, 0).Height(Theme.buttonHeight))
             .On(Theme.panel).Spacing(0).Padding(new Insets(bottom: Theme.gap))
             .Fill(new Insets(Theme.gap, 0, Theme.gap, bubbleLift))

@@ -59,6 +59,13 @@ public static class Wiring
         /// <summary>The flow runs on by itself, and an error in it is logged.</summary>
         public Entity OnClick(Func<Task> flow) => entity.OnClick(() => flow().Forget());
 
+        /// <summary>Hears a tap even while the button is grey, so that the player can be told why it is.</summary>
+        public Entity OnAnyTap(Action handler)
+        {
+            entity.Add(new PointerClickTrigger()).callback += _ => handler();
+            return entity;
+        }
+
         /// <summary>For a button that plays a sound of its own.</summary>
         public Entity Silent() => entity.Set<Button>(button => button.clicked -= AnnounceClick);
     }

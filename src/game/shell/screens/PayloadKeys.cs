@@ -17,8 +17,9 @@ public static class PayloadKeys
     /// <summary>The id of the cyclist whose entry the gym unfolds.</summary>
     public const string GYM_OPEN_ON_CYCLIST = "open_on";
 
-    // These three count by their presence alone.
+    // These count by their presence alone.
     public const string LOGIN_SHOW_REGISTER_TAB = "login_tab";
     public const string GYM_OPEN_RECRUITMENT = "open_recruitment";
     public const string GYM_GENERATE_PROSPECTS = "generate_prospects";
+    public const string SHOP_OPEN_LEADERBOARD = "open_leaderboard";
 }
