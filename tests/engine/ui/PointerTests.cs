@@ -107,6 +107,17 @@ public class PointerTests : CanvasTest
         Assert.Equal(y, scroll.content.anchoredPosition.Y, 0.01);
     }
 
+    [Theory]
+    [InlineData(300, 0, 300), InlineData(900, 0, 400), InlineData(300, 9, 0)]
+    public void A_glide_stops_at_its_goal_or_at_the_end_unless_the_wheel_takes_over(float goal, float notches, float y)
+    {
+        var scroll = ShowList();
+        scroll.StartRoutine(scroll.GlideTo(goal, smoothTime: 0.15f));
+        Post(InputEvent.Wheel(middle, notches));
+        RunSeconds(2);
+        Assert.Equal(y, scroll.content.anchoredPosition.Y, 0.01);
+    }
+
     [Fact]
     public void A_slider_follows_the_pointer_and_holds_to_its_range()
     {

@@ -51,6 +51,31 @@ public sealed class PreplayTests
     }
 
     [Fact]
+    public async Task Quitting_on_an_unclaimed_simulation_loses_none_of_its_reward()
+    {
+        using var installation = new Installation();
+        var expected = await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.PickTrack();
+            await player.SeatBestTeam();
+            var reward = (await player.SimulateRace()).reward;
+            await player.ClaimRewards();
+            Assert.True(reward.hasMergeItem);
+            return new[]
+            {
+                state.gold + reward.GetItemAmount(ResourceType.GOLD), board.playersMergeItems.Count + reward.mergeItems.Count,
+            };
+        });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            Assert.Equal(expected, new[] { state.gold, board.playersMergeItems.Count });
+        });
+    }
+
+    [Fact]
     public Task Impatient_taps_and_the_back_key_neither_pay_twice_nor_lose_a_race() => Playtest.Run(async player =>
     {
         var line = Line.Tap();
@@ -97,6 +122,8 @@ public sealed class PreplayTests
             await player.GrantCyclist("Bram Holt", 24);
         var screen = await player.PickTrack();
 
+        await player.Tap("Main cyclist");
+        await player.WaitUntil(() => screen.crew.container.entity.ui.shift.Y > 0);
         await player.TapAt(Tapping.CenterOf(screen.simulateButton.entity));
         await Dismiss("You must finish the track first or get enough power!");
         await player.Tap(screen.crew.crewCards[^1].portraitImage);
