@@ -18,6 +18,10 @@ dotnet format Tarnwick.slnx --verify-no-changes --no-restore
 step "Tests"
 dotnet test Tarnwick.slnx -c Release --no-build
 
+step "Monkey"
+dotnet artifacts/bin/Tarnwick.Playtest/release/Tarnwick.Playtest.dll monkey --seeds 4 --actions 700
+dotnet artifacts/bin/Tarnwick.Playtest/release/Tarnwick.Playtest.dll monkey --seeds 4 --actions 700 --faults
+
 step "The real window"
 xvfb-run -a -s "-screen 0 1400x1200x24" tests/desktop/window.sh artifacts/bin/Tarnwick.Desktop/release/Tarnwick.Desktop.dll
 

@@ -120,6 +120,25 @@ public sealed class CampScreenTests
     });
 
     [Fact]
+    public async Task A_building_at_its_top_level_offers_no_upgrade()
+    {
+        using var installation = new Installation();
+        await installation.Play(player => Veteran.Arrange(player, progress: 1, wealth: 1));
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            foreach (var building in (ScreenType[])[ScreenType.Roadmap, ScreenType.Gym, ScreenType.Merge])
+            {
+                await player.ClaimRewards();
+                await player.Tap($"{building} sign");
+                Assert.False((await player.WaitFor<BuildingPopup>()).upgradeButton.activeSelf);
+                await player.Tap("Close");
+                await player.WaitUntilGone("Visit");
+            }
+        });
+    }
+
+    [Fact]
     public Task The_players_place_is_read_anew_on_each_return_and_coloured_by_its_rank() => Run(async player =>
     {
         var line = Line.Tap();

@@ -68,7 +68,10 @@ sealed class Diary
 
         // Logging out or in, which is the player's own doing, makes a new manager.
         if (accounts is not null && accounts != AccountManager.instance)
+        {
             findings.account = null;
+            findings.logOuts++;
+        }
         accounts = AccountManager.instance;
         var held = accounts.localAccount?.id_user;
         if (findings.account is not null && held != findings.account)

@@ -36,6 +36,7 @@ sealed record Findings
     public int actions { get; set; }
     public int racesWon { get; set; }
     public int racesLost { get; set; }
+    public int logOuts { get; set; }
     public int requests { get; set; }
     public int faults { get; set; }
 

@@ -79,6 +79,7 @@ static class MonkeyTrials
         Figure.Print("operations_seen", Kinds(sitting => sitting.operations));
         Figure.Print("races_won", sittings.Sum(sitting => sitting.racesWon));
         Figure.Print("races_lost", sittings.Sum(sitting => sitting.racesLost));
+        Figure.Print("log_outs", sittings.Sum(sitting => sitting.logOuts));
         Figure.Print("requests", sittings.Sum(sitting => sitting.requests));
         Figure.Print("faults", sittings.Sum(sitting => sitting.faults));
         Figure.Print("faults_logged", sittings.Sum(sitting => sitting.failuresLogged));

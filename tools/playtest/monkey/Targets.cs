@@ -28,7 +28,7 @@ sealed class Targets(Chance whim)
 {
     // Or no account would live long enough to get anywhere.
     const string logOut = "Log out";
-    const float logOutReluctance = 200;
+    const float logOutReluctance = 4;
     const float wayOutReluctance = 40;
     const float greenAppeal = 8;
     const float raceReluctance = 0.02f;

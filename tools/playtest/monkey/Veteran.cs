@@ -9,7 +9,7 @@ using Teams;
 namespace Playtesting;
 
 /// <summary>Makes an advanced account through the server's own operations. The game knows of it from its next start.</summary>
-static class Veteran
+public static class Veteran
 {
     public static Task Arrange(Player player) =>
         Arrange(player, player.whim.Pick<float>([0.15f, 0.4f, 0.7f, 1]), player.whim.Pick<int>([1, 10, 100]));
