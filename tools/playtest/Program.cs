@@ -20,6 +20,7 @@ var tool = new RootCommand("Plays Tarnwick Cycling through its input, for its de
 {
     Gallery.Verb(),
     RaceTrials.Verb(),
+    CareerTrial.Verb(),
     MonkeyTrials.Verb(),
     Bench.Verb(),
 };

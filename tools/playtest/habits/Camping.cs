@@ -44,6 +44,14 @@ public static class Camping
             return count;
         }
 
+        /// <summary>Buys the camp's next level; the gold has to be there.</summary>
+        public async Task UpgradeCamp()
+        {
+            await player.Tap("Camp sign");
+            await player.Answer("Upgrade");
+            await player.ClaimRewards();
+        }
+
         /// <summary>Watches the ad and takes the gift.</summary>
         public async Task ClaimDailyReward()
         {

@@ -23,18 +23,21 @@ public static class Merging
             await player.WaitSeconds(0.5f);
         }
 
-        /// <summary>Buys every level that is left; the gold has to be there.</summary>
+        /// <summary>Buys the open board's next level; the gold has to be there.</summary>
+        public async Task UpgradeMergeBoard()
+        {
+            await player.Tap((await player.WaitFor<MergeScreen>()).upgradeButton);
+            await player.Answer("Upgrade");
+            await player.ClaimRewards();
+        }
+
+        /// <summary>Buys every level that is left.</summary>
         public async Task UpgradeMergeBoardFully()
         {
             var screen = await player.WaitFor<MergeScreen>();
             await player.ClaimRewards();
             while (screen.upgradeButton.interactable)
-            {
-                await player.Tap(screen.upgradeButton);
-                await player.Tap("Upgrade", within: (await player.WaitFor<Dialog>()).entity);
-                await player.WaitUntilGone("Merge upgrade");
-                await player.ClaimRewards();
-            }
+                await player.UpgradeMergeBoard();
         }
     }
 }
