@@ -82,6 +82,7 @@ public sealed class AchievementTests
     public Task Play_time_is_celebrated_only_back_at_the_camp() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
+        await player.Spend(ResourceType.ENERGY, 10);
         state.play_time = ThresholdsOf(PLAY_TIME)[0] - 2;
         await player.GoTo(ScreenType.Achievements);
         var tile = Scenes.FindAll<AchievementEntry>().Single(entry => entry.definition.type == PLAY_TIME);
@@ -90,6 +91,9 @@ public sealed class AchievementTests
         await player.WaitForQuiet();
         Assert.Null(Scenes.Find<AchievementPopup>());
 
+        // The store overflows and is drawn on again while the reward waits.
+        await player.Grant(energy: 10);
+        await player.Spend(ResourceType.ENERGY, 5);
         await player.GoTo(ScreenType.Camp);
         await player.WaitFor<AchievementPopup>();
         await player.AssertServerAgrees();

@@ -42,6 +42,18 @@ public sealed class RewardFlightTests
         Assert.Equal([0, 3, 6, 9, 12, 15, 18, 25], seen);
     });
 
+    [Fact]
+    public Task Energy_that_overflowed_does_not_land_in_the_room_that_a_race_makes() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        await player.Spend(ENERGY, 2);
+
+        RewardAnimator.Pay(await Booked(new AllReward(0, 0, energy: 10, 0, 0)));
+        await player.Spend(ENERGY, 5);
+
+        await player.AssertServerAgrees();
+    });
+
     [Theory, InlineData(0), InlineData(0.6f), InlineData(1.2f)]
     public Task A_scene_change_in_mid_flight_pays_each_piece_once(float secondsFlown) => Playtest.Run(async player =>
     {

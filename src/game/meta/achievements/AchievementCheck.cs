@@ -11,6 +11,8 @@ static class AchievementCheck
 {
     static readonly HashSet<(PlayerData, AchievementType)> running = [];
 
+    static bool isAtCamp => ScreenManager.instance?.currentScreen?.screenType == ScreenType.Camp;
+
     /// <summary>One check of a type runs at a time, and it sees whatever is counted while it waits.</summary>
     public static async Task Run(AchievementType type)
     {
@@ -46,15 +48,21 @@ static class AchievementCheck
         var newLevel = player.RaiseAchievementLevel(achievement.type);
 
         // Time passes everywhere, and its popup must not break into a race.
-        if (achievement.type == AchievementType.PLAY_TIME)
-            await Wait.Until(() => ScreenManager.instance?.currentScreen?.screenType == ScreenType.Camp || !IsSignedIn(player));
+        var unpaid = reward;
+        if (achievement.type == AchievementType.PLAY_TIME && IsSignedIn(player) && !isAtCamp)
+        {
+            // The energy cannot wait: a refill in between would overflow the server's store, but not this one.
+            new SingleItemReward(ResourceType.ENERGY, energy).ApplyAsBooked();
+            unpaid = new AllReward(gold, gems, 0, 0, 0, reward.mergeItems);
+            await Wait.Until(() => isAtCamp || !IsSignedIn(player));
+        }
         if (!IsSignedIn(player))
             return false;
 
         AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.achievement);
         await AchievementPopup.Show(achievement.type, newLevel, reward);
-        reward.SendToServerFake().HandleResponse();
-        RewardAnimator.Pay(reward);
+        unpaid.SendToServerFake().HandleResponse();
+        RewardAnimator.Pay(unpaid);
         return true;
     }
 

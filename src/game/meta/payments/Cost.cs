@@ -10,6 +10,8 @@ public abstract class Cost(List<Resource> paymentItems, string operationCode) : 
     {
         foreach (var item in paymentItems)
         {
+            // The server has what is still flying. Energy that overflowed there must not land in the room that this cost makes.
+            RewardAnimator.instance?.Settle(item.type);
             if (await Shortage.CanAfford(item.type, item.amount))
                 continue;
             state = PaymentState.InsufficientResources;

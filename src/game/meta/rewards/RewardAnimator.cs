@@ -92,6 +92,13 @@ public class RewardAnimator : Component
         }
     }
 
+    /// <summary>Pays what is still in flight of one resource. The icons fly on.</summary>
+    public void Settle(ResourceType type)
+    {
+        foreach (var piece in unpaid.FindAll(piece => piece.GetItemAmount(type) > 0))
+            piece.ApplyPayment();
+    }
+
     protected override void OnCreate()
     {
         if (instance.IsAlive())
