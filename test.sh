@@ -18,6 +18,9 @@ dotnet format Tarnwick.slnx --verify-no-changes --no-restore
 step "Tests"
 dotnet test Tarnwick.slnx -c Release --no-build
 
+step "Career"
+dotnet artifacts/bin/Tarnwick.Playtest/release/Tarnwick.Playtest.dll career --sittings 2 --minutes 8
+
 step "Monkey"
 dotnet artifacts/bin/Tarnwick.Playtest/release/Tarnwick.Playtest.dll monkey --seeds 4 --actions 700
 dotnet artifacts/bin/Tarnwick.Playtest/release/Tarnwick.Playtest.dll monkey --seeds 4 --actions 700 --faults

@@ -18,7 +18,7 @@ sealed record Career(Player player, Ledger ledger, Investment? without)
     /// <summary>The first track that is not won yet, or the last of all.</summary>
     public TrackData nextTrack => tracks[Math.Min(tracksWon, tracks.Count - 1)];
 
-    /// <summary>The roadmap level that the team is built for: the top one, since a slot is bought once it can be filled.</summary>
+    /// <summary>The team is built for the top roadmap level, since a slot is bought once it can be filled.</summary>
     public int plannedRoadmapLevel => Allows(Investment.Roadmap) ? DataManager.instance.roadmapUpgrades.Count : 1;
 
     public bool Allows(Investment investment) => investment != without;

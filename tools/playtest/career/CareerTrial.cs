@@ -14,7 +14,7 @@ static class CareerTrial
 
     public static Command Verb()
     {
-        var seed = new Option<int>("--seed") { Description = "The same seed plays the same career.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "Decides every draw.", DefaultValueFactory = _ => 1 };
         var sittings = new Option<int>("--sittings")
         {
             Description = "Stops after this many, for a short run.",
@@ -23,7 +23,10 @@ static class CareerTrial
         var minutes = new Option<int>("--minutes") { Description = "The longest sitting.", DefaultValueFactory = _ => 20 };
         var without = new Option<Investment?>("--without") { Description = "Never pays for this, to show what it is worth." };
         var trace = new Option<bool>("--trace") { Description = "Tells how things stand after each sitting." };
-        var verb = new Command("career", "Plays the whole game in three sittings a day.") { seed, sittings, minutes, without, trace };
+        var verb = new Command("career", "Plays the whole game in three sittings a day.")
+        {
+            seed, sittings, minutes, without, trace,
+        };
         verb.SetAction(parsed => Run(new(
             parsed.GetValue(seed), parsed.GetValue(sittings), parsed.GetValue(minutes), parsed.GetValue(without),
             parsed.GetValue(trace))));

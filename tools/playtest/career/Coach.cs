@@ -5,7 +5,7 @@ using Teams;
 
 namespace Playtesting;
 
-/// <summary>Builds the team. It backs the cyclist or prospect who adds power most cheaply, and saves up for that if it must.</summary>
+/// <summary>Backs the cyclist or prospect who adds power most cheaply, and saves up for that if it must.</summary>
 sealed class Coach(Career career)
 {
     // Fewer levels are not worth the walk to the gym.

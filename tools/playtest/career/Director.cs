@@ -4,7 +4,7 @@ using Shell;
 
 namespace Playtesting;
 
-/// <summary>Picks the races: the next track when the team has a fair chance, and otherwise the won track that pays best.</summary>
+/// <summary>Races the next track when the team has a fair chance, and otherwise the won track that pays best.</summary>
 sealed class Director(Career career, Coach coach)
 {
     // The power balance at which a track is worth a try rises along the roadmap, and with every defeat of the sitting.

@@ -4,7 +4,7 @@ using Meta;
 
 namespace Playtesting;
 
-/// <summary>What each investment has cost and brought in, carried from sitting to sitting. Everything is valued in gold.</summary>
+/// <summary>What each investment has cost and brought in over the sittings so far, valued in gold.</summary>
 sealed class Ledger
 {
     public Dictionary<Investment, double> costs = [];

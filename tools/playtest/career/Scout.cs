@@ -4,7 +4,7 @@ using Teams;
 
 namespace Playtesting;
 
-/// <summary>Calls in new prospects: whenever they are free, and for gems once the team's best have reached their last tier.</summary>
+/// <summary>Calls in new prospects: whenever they are free, and for gems once the best cyclist is in the last tier.</summary>
 sealed class Scout(Career career)
 {
     int paidDrawsLeft = 2;

@@ -1,3 +1,4 @@
+using Backend;
 using Engine.Ui;
 using GraphQL.Data;
 using Meta;
@@ -178,7 +179,7 @@ public sealed class PreplayTests
         await player.Tap("Watch ad");
         await player.WatchAd();
         await player.WaitForQuiet();
-        Assert.Equal(gold + 99, state.gold);
+        Assert.Equal(gold + DataManager.instance.tracks[1].win_gold + 9, state.gold);
         await player.ClaimSimulation();
         await player.AssertServerAgrees();
     });
