@@ -29,6 +29,24 @@ public sealed class MergeBoardTests
     }
 
     [Fact]
+    public Task The_bonus_offer_waits_for_the_level_that_merged_experience_earns() => Playtest.Run(async player =>
+    {
+        await OpenBoard(player);
+        DataManager.instance.achievementDefinitions[AchievementType.MERGE_FINAL].values = [100];
+        var lastLevel = MergeItem.MaxLevel(ResourceType.EXPERIENCE) - 1;
+        await player.Grant(mergeItems: [new(ResourceType.EXPERIENCE, lastLevel), new(ResourceType.EXPERIENCE, lastLevel)]);
+        await player.WaitSeconds(1);
+        var pair = player.tiles.FindAll(tile => tile.mergeItem.type == ResourceType.EXPERIENCE);
+
+        await player.DragTile(pair[0], pair[1]);
+        await player.WaitFor<AchievementPopup>();
+        Assert.Null(Scenes.Find<Dialog>());
+
+        await player.ClaimRewards();
+        await player.WaitFor("Extra");
+    });
+
+    [Fact]
     public async Task The_four_starting_items_merge_up_to_their_reward_and_a_bonus_item()
     {
         using var installation = new Installation();

@@ -52,8 +52,9 @@ public static class MergeDeals
     {
         await Wait.RealSeconds(0.2f);
 
-        // A final merge often earns an achievement, and the offer would cover its celebration.
-        await Wait.Until(() => Scenes.Find<AchievementPopup>() is null);
+        // A final merge often earns an achievement, or a level as its experience lands. The offer would cover the celebration.
+        await Wait.Until(() => kind != ResourceType.EXPERIENCE || RewardAnimator.instance?.isIdle != false);
+        await Wait.Until(() => !Reward.checkingForLevelUp && Scenes.Find<AchievementPopup>() is null);
         var answer = await Dialog.Show(
             $"Extra {TmpIcons.mergeItem} Merge item",
             $"For extra {TmpIcons.mergeItem} Merge item of the same type",
