@@ -18,7 +18,9 @@ public sealed class BarTests
             new PlayerData { level = 2, experience = levels[1].req_xp / 2, energy = 1250, gems = 9_888_888, gold = 9_888_888 });
         Assert.Equal(0.5f, bar.levelProgressBar.fillAmount, tolerance: 0.02f);
         Assert.Equal("9,888,888", bar.goldText.text);
-        Assert.DoesNotContain([bar.energyText, bar.gemsText, bar.goldText], label => label.overflows || label.isShortened);
+        Assert.DoesNotContain(
+            [bar.energyText, bar.gemsText, bar.goldText],
+            label => label.overflows || label.isShortened || label.fontSize < Theme.captionSize);
 
         bar.UpdatePlayerData(new PlayerData { level = levels.Length + 1, gold = 5 });
         Assert.Equal((1f, Theme.buttonSize), (bar.levelProgressBar.fillAmount, bar.goldText.fontSize));

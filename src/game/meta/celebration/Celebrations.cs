@@ -61,6 +61,7 @@ public static class Celebrations
     {
         cards = new MergeRewardCards { emptyCardTemplate = EmptyCard, itemCardTemplate = ItemCard };
         return Column(
+                Caption("For your merge board").Tint(Theme.mist),
                 Stack(CardRow().As(out cards.emptyCardContainer), CardRow().As(out cards.itemCardContainer)),
                 Caption("Your merge board is full: an empty slot is an item that does not fit.")
                     .Tint(Theme.marigold).MaxWidth(640).As(out cards.mergeCapacityFullText).Hidden())

@@ -18,6 +18,6 @@ public sealed class LosePanel : ResultPanel
         };
         adviceText.text = place == MinigameReward.didNotFinish
             ? "Save stamina in the blue slipstream,\nand pace your taps in the sprint."
-            : "A stronger team starts with more stamina.\nTrain your cyclists in the gym!";
+            : "Keep tapping in the sprint, and train in the gym:\na stronger team starts with more stamina.";
     }
 }

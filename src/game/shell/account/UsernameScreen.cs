@@ -11,6 +11,8 @@ public sealed class UsernameScreen : ScreenBase
 
     NameChange nameChange => field ??= new NameChange("Updating username", errorMessageText);
 
+    public override void OnTransitionFinished() => nameField.Focus();
+
     public void OnClickSave() => Save(nameField.text).Forget();
 
     public void OnClickSkip()

@@ -98,11 +98,7 @@ public sealed class TopPanel : Component
             nextEnergyTimerText.SetText($"({timeLeft.Seconds}s)");
     }
 
-    public void ShowNextEnergyTime(bool show)
-    {
-        nextEnergyTimerText.entity.SetActive(show);
-        energyText.ui.shift = new Vector2(show ? 0 : nextEnergyTimerText.ui.width, 0);
-    }
+    public void ShowNextEnergyTime(bool show) => nextEnergyTimerText.entity.SetActive(show);
 
     public bool CanDisplayResource(ResourceType type) => IconOf(type) is not null;
 

@@ -7,7 +7,7 @@ namespace Shell;
 /// <summary>The level badge and the three counters on night blue, trimmed with the team's hoop.</summary>
 static class TopPanelTemplate
 {
-    const float counterHeight = 68, iconSize = 76, tooltipWidth = 440;
+    const float counterHeight = 68, iconSize = 76, numberLeft = 84, numberRight = 18, tooltipWidth = 440;
 
     static readonly Gradient lime = new(Color.Hex(0xB5F06E), Color.Hex(0x8BDB4F));
     static readonly BoxSprite ground = new BoxStyle(0, Theme.night) { shadow = Theme.shadow };
@@ -21,14 +21,10 @@ static class TopPanelTemplate
         var bar = Box(ground,
             Area(
                 Level(panel).At(Anchor.left, 22),
-                Counter(Icons.energy, 350, panel.OnClickPlusEnergy, out panel.energyIcon,
-                    Number(out panel.energyText).Fill(new Insets(left: 84, right: 144)),
-                    Body().FontSize(28).OneLine().Right().Tint(Theme.mist).Fill(new Insets(left: 208, right: 18))
-                        .As(out panel.nextEnergyTimerText)).At(Anchor.left, 216),
-                Counter(Icons.gems, 212, panel.OnClickPlusGems, out panel.gemsIcon, Number(out panel.gemsText))
-                    .At(Anchor.left, 580),
-                Counter(Icons.gold, 252, panel.OnClickPlusGold, out panel.goldIcon, Number(out panel.goldText))
-                    .At(Anchor.left, 806))
+                Counter(Icons.energy, 244, panel.OnClickPlusEnergy, out panel.energyIcon, out panel.energyText)
+                    .With(EnergyTimer(out panel.nextEnergyTimerText)).At(Anchor.left, 234),
+                Counter(Icons.gems, 268, panel.OnClickPlusGems, out panel.gemsIcon, out panel.gemsText).At(Anchor.left, 492),
+                Counter(Icons.gold, 284, panel.OnClickPlusGold, out panel.goldIcon, out panel.goldText).At(Anchor.left, 774))
                 .Fill(new Insets(bottom: Theme.hoopHeight)),
             Hoop().DockBottom(),
             Tooltip(panel).As(out Entity tooltip)).Named("Top bar").Height(Theme.topBarHeight + Theme.hoopHeight).DockTop();
@@ -48,23 +44,25 @@ static class TopPanelTemplate
     }
 
     static Entity Level(TopPanel panel) => Area(
-            Box(Theme.well, Corners.round).Size(120, 42).At(Anchor.right),
-            Box(Color.white).Shaded(lime).Size(98, 32).At(Anchor.right, -21).As(out panel.levelProgressBar)
+            Box(Theme.well, Corners.round).Size(134, 42).At(Anchor.right),
+            Box(Color.white).Shaded(lime).Size(100, 32).At(Anchor.right, -21).As(out panel.levelProgressBar)
                 .With(Icon(Theme.pill, 32).Shaded(lime).Over(Anchor.left).With(new FillHead(panel.levelProgressBar))),
             Icon("level-badge", 96).At(Anchor.left).As(out panel.levelIcon)
                 .With(Strong().Tint(Theme.ink).Fill(Theme.smallGap).As(out panel.levelText)))
-        .Named("Level").Size(186, 110).OnClick(panel.OnClickLevelBadge);
+        .Named("Level").Size(198, 110).OnClick(panel.OnClickLevelBadge);
 
     /// <summary>The whole counter is the plus button.</summary>
-    static Entity Counter(Sprite icon, float width, Action plus, out Image image, params ReadOnlySpan<Entity> labels) => Area(
+    static Entity Counter(Sprite icon, float width, Action plus, out Image image, out Label number) => Area(
             Box(Theme.well, Corners.round).Height(counterHeight)
                 .Set<UiTransform>(pill => pill.offsetMin = pill.offsetMin with { X = 20 }),
             Icon(icon, iconSize).At(Anchor.left).As(out image),
-            Icon(plusDisc, 34).Over(Anchor.left, 64, -24).With(Icon(Icons.plus, 20)))
-        .With(labels).Named($"More {icon.name}").Size(width, 110).OnClick(plus);
+            Icon(plusDisc, 34).Over(Anchor.left, 64, -24).With(Icon(Icons.plus, 20)),
+            Strong().Fill(new Insets(left: numberLeft, right: numberRight)).As(out number))
+        .Named($"More {icon.name}").Size(width, 110).OnClick(plus);
 
-    static Entity Number(out Label label) => Strong().Right().Set<Label>(own => own.minFontSize = 20)
-        .Fill(new Insets(left: 84, right: Theme.padding)).As(out label);
+    /// <summary>It hangs under its counter, so that the three are as wide with it as without.</summary>
+    static Entity EnergyTimer(out Label label) => Caption().OneLine().Tint(Theme.mist).Size(180, 40)
+        .At(Anchor.center, (numberLeft - numberRight) / 2, -49).As(out label);
 
     static Entity Tooltip(TopPanel panel) => Box(tooltipCard,
             Icon(Icons.bubbleTail).Size(48, 28).Tint(Theme.paper).Over(Anchor.topLeft, 54, 11).Rotated(180),

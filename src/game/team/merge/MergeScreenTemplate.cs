@@ -37,6 +37,7 @@ static class MergeScreenTemplate
                 Row().Aligned(Align.Stretch).As(out screen.baseLayoutGroup)
                     .Fill(new Insets(trayPadding, trayPadding, trayPadding, trayPadding + Theme.cardLip)),
                 EmptyBoardHint().As(out screen.emptyBoardHint)).Flex(),
+            Caption("Drag a tile onto its twin. Tap one to see what it leads to.").Tint(Color.white),
             Gap(Theme.tileGap));
         levelText.entity.Counting(out screen.levelNumberChanger);
         screen.levelNumberChanger.prefix = "Level ";
