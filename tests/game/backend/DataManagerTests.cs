@@ -28,12 +28,13 @@ public sealed class DataManagerTests
         var line = await SignIn();
         line.Cut("defs_skill");
         line.Answer("defs_merge", """{"data":{}}""");
+        line.Answer("upgrades_gym", """{"data":{"upgrades_gym":[{"junk":7}]}}""");
         var (hub, progress, reports) = (DataManager.instance, 0f, new List<bool>());
         hub.downloadAllDataFinished += (success, _) => reports.Add(success);
 
         var failure = await Assert.ThrowsAsync<AggregateException>(() => hub.DownloadAllData(value => progress = value));
 
-        Assert.Equal((2, 12 / 14f, false), (failure.InnerExceptions.Count, progress, hub.dataAvailable));
+        Assert.Equal((3, 12 / 14f, false), (failure.InnerExceptions.Count, progress, hub.dataAvailable));
         Assert.Equal([false], reports);
         Assert.Empty(state.cyclists);
     });

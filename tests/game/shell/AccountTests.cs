@@ -1,4 +1,5 @@
 using System.Text;
+using Backend;
 using GraphQL;
 using Meta;
 using Modules;
@@ -51,6 +52,31 @@ public sealed class AccountTests
         Assert.Contains(files, file => file.EndsWith(".log"));
         Assert.All(files, file => Assert.DoesNotContain(credentials, File.ReadAllText(file, Encoding.Latin1).Contains));
     }
+
+    [Fact]
+    public Task A_log_out_waits_for_a_level_up_that_is_on_its_way_and_the_next_player_gets_none_of_it() =>
+        Playtest.Run(async player =>
+        {
+            var line = Line.Tap();
+            player.StartGame();
+            await player.StartAtCamp();
+            await Register(player);
+            var leaver = AccountManager.player;
+            await player.OpenSettings();
+
+            await line.Holding("level: 1", async () =>
+            {
+                var experience = new SingleItemReward(ResourceType.EXPERIENCE, DataManager.instance.levelUpDefinitions[0].req_xp);
+                (await experience.SendToServer()).HandleResponse().ApplyPayment();
+                await player.Tap("Log out");
+                await player.WaitSeconds(2);
+            });
+            await player.Tap("Claim");
+            await player.StartAtCamp();
+
+            Assert.Equal((2, 1), (leaver.level, AccountManager.player.level));
+            await player.AssertServerAgrees();
+        }, new() { startsGame = false });
 
     [Fact]
     public Task Logging_out_without_a_password_asks_first() => Playtest.Run(async player =>

@@ -65,7 +65,7 @@ sealed class Faults(Chance dice, Diary diary)
             """{"data":{}}""",
             WithResult("\"junk\""),
             // A well-formed record without credentials is how a server says that it no longer knows the device.
-            WithResult(operation == "loginDevice" ? "7" : "{}"),
+            WithResult(operation == "loginDevice" ? "7" : """{"junk":7}"""),
             WithResult("[{}]"),
         ]));
 

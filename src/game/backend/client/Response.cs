@@ -29,6 +29,19 @@ public class Response
         return ParseData<T>(field);
     }
 
+    /// <summary>A row with none of the selected fields would convert to a record of zeros: it is logged, and gives the default.</summary>
+    public T? Process<T>(QuerySection root)
+    {
+        var result = Process<T>(root.name);
+        var member = data![root.name];
+        List<JsonNode?> rows = member is JsonArray list ? [.. list] : [member];
+        if (rows.OfType<JsonObject>().All(row => root.sections?.Exists(field => row.ContainsKey(field.name)) != false))
+            return result;
+
+        Log.Error($"The answer to '{root.name}' holds none of the fields that were asked for.");
+        return default;
+    }
+
     /// <summary>For a caller that acts on an explicit null: a member that is missing or does not convert is an error.</summary>
     public T? ProcessStrictly<T>(string field)
     {

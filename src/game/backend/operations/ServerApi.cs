@@ -31,6 +31,9 @@ public class ServerApi
     public static ServerApi instance => current ??= new ServerApi(
         BackendSettings.instance ?? throw new InvalidOperationException("The backend's address is not known."));
 
+    /// <summary>The mutations that have yet to be answered.</summary>
+    public static int changesUnderWay { get; private set; }
+
     public GraphQLClient? authClient { get; }
 
     public bool authorized => client.defaultRequestHeaders.Authorization is not null;
@@ -82,6 +85,7 @@ public class ServerApi
     /// <summary>Passes the outcome on unchanged, and raises <see cref="changeFailed"/> for a bad one.</summary>
     internal static async Task<T?> Watch<T>(Task<T?> change)
     {
+        changesUnderWay++;
         try
         {
             var answer = await change;
@@ -94,8 +98,12 @@ public class ServerApi
             changeFailed?.Invoke((failure as GraphQLException)?.firstMessage);
             throw;
         }
+        finally
+        {
+            changesUnderWay--;
+        }
     }
 
     static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root) =>
-        client.Execute<T>(client.CreateRequest(root, type), root.name);
+        client.Execute(client.CreateRequest(root, type), response => response.Process<T>(root));
 }

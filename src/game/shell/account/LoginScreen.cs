@@ -74,6 +74,7 @@ public sealed class LoginScreen : ScreenBase
         if (response is { isValid: true })
         {
             Log.Info("Login successful");
+            await OpenDeals.Settle();
             Login.Logout(new Account(response));
             return;
         }

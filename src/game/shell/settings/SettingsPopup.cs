@@ -88,7 +88,9 @@ public sealed class SettingsPopup : AnimatedPopup
 
     static async Task LogOut()
     {
-        if (await Login.MayLeaveAccount("Log out"))
-            Login.Logout();
+        if (!await Login.MayLeaveAccount("Log out"))
+            return;
+        await OpenDeals.Settle();
+        Login.Logout();
     }
 }
