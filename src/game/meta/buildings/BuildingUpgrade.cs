@@ -75,8 +75,7 @@ public sealed class BuildingUpgrade
     async Task<bool> Confirm()
     {
         var price = $"Cost: {cost.ToString(costFormat)} {ResourceType.GOLD.GlyphNamed()}";
-        var answer = await Dialog.ShowFull(header, price, description, "Upgrade", picture: Medallion(Sprite.Named(picture)));
-        return answer == AbstractDialog.DialogButton.First
+        return await Dialog.ShowFull(header, price, description, "Upgrade", picture: Medallion(Sprite.Named(picture))).Confirmed()
             && (!checksGoldFirst || await Shortage.CanAfford(ResourceType.GOLD, cost));
     }
 

@@ -48,13 +48,13 @@ public static class DailyReward
             FinishWith(Inform("Patience you must have")).Forget();
     }
 
-    static async Task<bool> Offer()
+    static Task<bool> Offer()
     {
         var gift = DataManager.instance.gameDefinitions;
         var contents = $"{Line(gift.daily_gold, ResourceType.GOLD)}{Line(gift.daily_gems, ResourceType.GEMS)}"
             + $"{Line(gift.daily_upgraders, ResourceType.TIER_UPGRADERS)}{MergeLine(gift.daily_merge)}";
-        return AbstractDialog.DialogButton.First == await Dialog.ShowFull(
-            header, "Watch ad to claim daily reward", contents, $"Watch Ad {TmpIcons.video}", picture: GiftPicture());
+        return Dialog.ShowFull(
+            header, "Watch ad to claim daily reward", contents, $"Watch Ad {TmpIcons.video}", picture: GiftPicture()).Confirmed();
     }
 
     static async Task<bool> WatchAd()

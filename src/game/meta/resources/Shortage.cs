@@ -17,7 +17,7 @@ public static class Shortage
     public static async Task OfferShop(ResourceType lacking)
     {
         var name = lacking.GlyphNamed();
-        if (await Dialog.Show("Yikes", $"Not enough {name}", $"Get more {name}") == AbstractDialog.DialogButton.First)
+        if (await Dialog.Show("Yikes", $"Not enough {name}", $"Get more {name}").Confirmed())
             ScreenManager.instance?.ActivateScreen(ScreenType.Shop);
     }
 }

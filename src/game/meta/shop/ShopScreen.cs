@@ -229,9 +229,9 @@ public sealed class ShopScreen : ScreenBase
     async Task OfferForGems(OfferButton offer)
     {
         var price = $"Cost: {offer.trade.cost_gems:N0}{ResourceType.GEMS.GlyphNamed()}";
-        var answer = await Dialog.ShowFull(
+        var question = Dialog.ShowFull(
             offer.gainText, price, WarnOfLostEnergy(offer.trade), "Buy", firstButtonStyle: ButtonStyle.Purple);
-        if (answer == AbstractDialog.DialogButton.First)
+        if (await question.Confirmed())
             MakeTrade(offer.trade).Forget();
     }
 

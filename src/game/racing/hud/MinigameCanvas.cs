@@ -201,13 +201,12 @@ public sealed class MinigameCanvas : Component
         var timeScale = Time.scale;
         TimeManager.SetTimeScale(0);
 
-        var choice = await Dialog.Show("Pause", "Quit track?", "Quit", "Continue", ButtonStyle.Red, ButtonStyle.Green);
+        var quits = await Dialog.Show("Pause", "Quit track?", "Quit", "Continue", ButtonStyle.Red, ButtonStyle.Green).Confirmed();
 
         // The race can end in the very frame of the pause, and its slow motion must not follow the player out of the scene.
         if (isDestroyed)
             return;
         isPaused = false;
-        var quits = choice == AbstractDialog.DialogButton.First;
         TimeManager.SetTimeScale(quits || finish.gameOver ? 1 : timeScale);
         if (quits)
             finish.Lose(forcedQuit: true);

@@ -71,8 +71,7 @@ public sealed class PreplayCrewList : Component
             return;
         }
 
-        var answer = await Dialog.ShowAlert("Info", "Cyclist's power is too low", $"Go to Gym {TmpIcons.gym}");
-        if (answer == AbstractDialog.DialogButton.First)
+        if (await Dialog.ShowAlert("Info", "Cyclist's power is too low", $"Go to Gym {TmpIcons.gym}").Confirmed())
             cyclist.OpenInGym();
     }
 

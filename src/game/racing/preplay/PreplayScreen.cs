@@ -76,8 +76,7 @@ public sealed class PreplayScreen : ScreenBase
     {
         if (startButton.interactable)
             return;
-        var answer = await Dialog.Show("Info", "You have enough power to simulate and win the race", "Simulate");
-        if (answer == AbstractDialog.DialogButton.First)
+        if (await Dialog.Show("Info", "You have enough power to simulate and win the race", "Simulate").Confirmed())
             await OnClickSimulate();
     }
 

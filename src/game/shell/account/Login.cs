@@ -57,7 +57,7 @@ public static class Login
         AccountManager.player.user is { hasPassword: true }
         || await Dialog.ShowAlert($"{verb}?",
             "The account that you are playing now has no password, so its team and progress would be lost for good.",
-            verb, "Stay", ButtonStyle.Red) == AbstractDialog.DialogButton.First;
+            verb, "Stay", ButtonStyle.Red).Confirmed();
 
     public static bool IsUsernameChanged() => AppManager.playerData?.user?.name is { } name && !name.Contains(anonymousName);
 

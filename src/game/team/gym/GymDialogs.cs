@@ -15,14 +15,14 @@ static class GymDialogs
 
     public static Task TellFullyTrained() => Dialog.Show("Info", "Max Tier and Level already reached");
 
-    public static async Task<bool> ConfirmLevel(CyclistEntry cyclist, int gold) => DialogButton.First == await Dialog.ShowFull(
+    public static Task<bool> ConfirmLevel(CyclistEntry cyclist, int gold) => Dialog.ShowFull(
         "Upgrade",
         $"Each upgrade: +{gameDefinitions.cyclist_power_per_level} {TmpIcons.power} power \n"
             + $"Upgrade cost: {gold} {ResourceType.GOLD.GlyphNamed()}",
         $"<color=\"grey\">When you reach max level, you can upgrade tier {TmpIcons.tierLearned}. Tier upgrade gives more power, "
             + "makes skills stronger, resets level to 1 and increases max level</color>",
         "Upgrade",
-        picture: Face(cyclist));
+        picture: Face(cyclist)).Confirmed();
 
     /// <summary>The price that the player chose to pay for the next tier, if any.</summary>
     public static async Task<Resource?> ChooseTierPrice(CyclistEntry cyclist, int upgraders, int gems) => await Dialog.ShowFull(
@@ -48,8 +48,8 @@ static class GymDialogs
         else if (player.cyclists.Count(member => member.isTeamMember && !GymDeals.IsBeingSold(member)) <= 1)
             await Dialog.Show("Sell Info", "Cannot sell all cyclists");
         else
-            return DialogButton.First == await Dialog.ShowFull(
-                "Confirm", "Sell this cyclist?", null, "Sell", null, ButtonStyle.Red, picture: Face(cyclist));
+            return await Dialog.ShowFull("Confirm", "Sell this cyclist?", null, "Sell", null, ButtonStyle.Red, picture: Face(cyclist))
+                .Confirmed();
         return false;
     }
 

@@ -55,11 +55,11 @@ public static class MergeDeals
         // A final merge often earns an achievement, or a level as its experience lands. The offer would cover the celebration.
         await Wait.Until(() => kind != ResourceType.EXPERIENCE || RewardAnimator.instance?.isIdle != false);
         await Wait.Until(() => !Reward.checkingForLevelUp && Scenes.Find<AchievementPopup>() is null);
-        var answer = await Dialog.Show(
+        var question = Dialog.Show(
             $"Extra {TmpIcons.mergeItem} Merge item",
             $"For extra {TmpIcons.mergeItem} Merge item of the same type",
             $"Watch ad {TmpIcons.video}");
-        if (answer == AbstractDialog.DialogButton.First)
+        if (await question.Confirmed())
             await AdsManager.instance.PlayRewardedAd(AdsManager.rewardedPlacement, _ => OnRewardEarnedShowPopup(kind), null);
     }
 
@@ -78,8 +78,8 @@ public static class MergeDeals
         return await Ask("Merge Info", info, AccountManager.player.level >= levelForSelling ? "Sell item" : null)
             && await Ask("Sell Info", terms, "Sell item");
 
-        static async Task<bool> Ask(string header, string body, string? button) =>
-            await Dialog.Show(header, body, button, firstButtonStyle: ButtonStyle.Red) == AbstractDialog.DialogButton.First;
+        static Task<bool> Ask(string header, string body, string? button) =>
+            Dialog.Show(header, body, button, firstButtonStyle: ButtonStyle.Red).Confirmed();
     }
 
     static async Task<bool> Reserving(MergeItem[] items, Func<Task<bool>> deal)
