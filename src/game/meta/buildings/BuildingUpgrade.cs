@@ -10,7 +10,8 @@ public sealed class BuildingUpgrade
     const int noteSize = 60;
 
     static readonly Color noteColor = new(0, 1, 0);
-    static bool underWay;
+    // An offer made while another waits for the server would name the old level's price.
+    static readonly OneAtATime offers = new();
 
     public required string header { get; init; }
 
@@ -56,21 +57,7 @@ public sealed class BuildingUpgrade
         FloatingText.ShowUpgraded("Upgraded", noteColor, noteSize, Vector3.Zero, parent);
 
     /// <summary>True when the building has gone up a level.</summary>
-    public async Task<bool> Offer()
-    {
-        // An offer made while another waits for the server would name the old level's price.
-        if (underWay)
-            return false;
-        underWay = true;
-        try
-        {
-            return await Confirm() && await Buy();
-        }
-        finally
-        {
-            underWay = false;
-        }
-    }
+    public Task<bool> Offer() => offers.Run(async () => await Confirm() && await Buy());
 
     async Task<bool> Confirm()
     {

@@ -12,29 +12,21 @@ public static class DailyReward
 {
     const string header = "Daily Reward";
 
+    // The button is uncovered while the ad loads and while the server answers.
+    static readonly OneAtATime claims = new();
+
     static bool earned;
     static bool backendValidationSuccess;
     static bool isFinished;
-    static bool underWay;
 
     public static bool ShouldShow() => AccountManager.player.timestamp_daily_reward < Clock.utcNow.Date;
 
     /// <summary>True when the reward was granted.</summary>
-    public static async Task<bool> OnClickDaiyReward()
+    public static Task<bool> OnClickDaiyReward() => claims.Run(async () =>
     {
-        // The button is uncovered while the ad loads and while the server answers.
-        if (underWay)
-            return false;
-        (underWay, earned, backendValidationSuccess, isFinished) = (true, false, false, false);
-        try
-        {
-            return await Offer() && await WatchAd();
-        }
-        finally
-        {
-            underWay = false;
-        }
-    }
+        earned = backendValidationSuccess = isFinished = false;
+        return await Offer() && await WatchAd();
+    });
 
     public static void OnRewardEarnedShowPopup(AdReward adReward)
     {

@@ -11,7 +11,9 @@ namespace Meta;
 public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? mergeItems, string operationCode)
     : PaymentOneSided(paymentItems, operationCode)
 {
-    public static bool checkingForLevelUp { get; private set; }
+    static readonly OneAtATime levelUps = new();
+
+    public static bool checkingForLevelUp => levelUps.isBusy;
 
     public List<MergeItem>? mergeItems { get; protected set; } = mergeItems;
 
@@ -91,21 +93,11 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     }
 
     /// <summary>One loop runs at a time, and it counts the experience that arrives while it waits.</summary>
-    static async Task CheckForLevelUp(PlayerData player)
+    static Task CheckForLevelUp(PlayerData player) => levelUps.Run(async () =>
     {
-        if (checkingForLevelUp)
-            return;
-        checkingForLevelUp = true;
-        try
-        {
-            while (NextLevel(player) is { } next && player.experience >= next.req_xp)
-                await LevelUp(player, next);
-        }
-        finally
-        {
-            checkingForLevelUp = false;
-        }
-    }
+        while (NextLevel(player) is { } next && player.experience >= next.req_xp)
+            await LevelUp(player, next);
+    });
 
     static LevelUpDefinition? NextLevel(PlayerData player) =>
         Array.Find(levelUpDefinitions, row => row.level == player.level + 1);

@@ -32,9 +32,11 @@ public sealed class ShopScreen : ScreenBase
     /// <summary>How much of the scroll view's top the awning takes, with some air below it.</summary>
     public float awningOverhang;
 
+    // Nothing covers the offers while an ad loads, and a second tap would ask for a second ad.
+    readonly OneAtATime offering = new();
+
     List<TradeRecord> tradeRecords = [];
     Routine? scroll;
-    bool isOffering;
     bool opensOnLeaderboard;
 
     /// <summary>The statistics count these as views of the leaderboard.</summary>
@@ -92,26 +94,15 @@ public sealed class ShopScreen : ScreenBase
 
     public void OnClickChangeName() => ScreenManager.instance?.ActivateScreen(ScreenType.Username);
 
-    public async Task OnClickOffer(OfferButton offer)
+    public Task OnClickOffer(OfferButton offer) => offering.Run(async () =>
     {
-        // Nothing covers the offers while an ad loads, and a second tap would ask for a second ad.
-        if (isOffering)
-            return;
-        isOffering = true;
-        try
-        {
-            if (offer.tradeRecord is { dailyLimitReached: true })
-                Dialog.Show("Info", "You reached daily limit for this offer").Forget();
-            else if (offer.trade.cost_gems > 0)
-                await OfferForGems(offer);
-            else if (offer.trade.cost_ad > 0)
-                await OfferForAd(offer.trade);
-        }
-        finally
-        {
-            isOffering = false;
-        }
-    }
+        if (offer.tradeRecord is { dailyLimitReached: true })
+            Dialog.Show("Info", "You reached daily limit for this offer").Forget();
+        else if (offer.trade.cost_gems > 0)
+            await OfferForGems(offer);
+        else if (offer.trade.cost_ad > 0)
+            await OfferForAd(offer.trade);
+    });
 
     public async Task MakeTrade(TradeNew trade)
     {

@@ -3,6 +3,7 @@ using Engine.Text;
 using Engine.Ui;
 using Meta;
 using Modules.Ads;
+using Shell;
 using Teams;
 
 namespace Racing;
@@ -16,8 +17,8 @@ public sealed class WinPanel : ResultPanel
     public Button doubleGoldAdButton = null!;
     public MergeRewardCards mergeCards = null!;
 
+    readonly OneAtATime adLoads = new();
     Label? goldRewardText;
-    bool isAdLoading;
     bool isGoldDoubled;
 
     /// <summary>The ad was watched to its reward. Raised at most once.</summary>
@@ -32,17 +33,8 @@ public sealed class WinPanel : ResultPanel
 
     public async Task OnClickDoubleGoldAdReward()
     {
-        if (isAdLoading || isGoldDoubled)
-            return;
-        isAdLoading = true;
-        try
-        {
-            await AdsManager.instance.PlayRewardedAd(AdsManager.rewardedPlacement, DoubleGoldAdRedeemed, null);
-        }
-        finally
-        {
-            isAdLoading = false;
-        }
+        if (!isGoldDoubled)
+            await adLoads.Run(() => AdsManager.instance.PlayRewardedAd(AdsManager.rewardedPlacement, DoubleGoldAdRedeemed, null));
     }
 
     public void DoubleGoldAdRedeemed(AdReward adReward)

@@ -7,29 +7,17 @@ namespace Shell;
 /// <param name="errorText">Where a refusal is shown.</param>
 sealed class NameChange(string activity, ColorBlinkText errorText)
 {
-    bool isSending;
+    readonly OneAtATime attempts = new();
 
     /// <returns>Whether the player now has the name.</returns>
-    public async Task<bool> Submit(string name, Func<Task<BaseResponse?>> send)
+    public Task<bool> Submit(string name, Func<Task<BaseResponse?>> send) => attempts.Run(async () =>
     {
-        if (isSending)
-            return false;
         if (string.IsNullOrEmpty(name))
             return Refuse("missing username", "Missing username");
         if (name.Contains(Login.anonymousName))
             return Refuse("Anonymous name used", "Cannot use 'Anonymous' name");
 
-        BaseResponse? response;
-        isSending = true;
-        try
-        {
-            response = await send().TryOnceRethrow().ShowLoadingBar();
-        }
-        finally
-        {
-            isSending = false;
-        }
-
+        var response = await send().TryOnceRethrow().ShowLoadingBar();
         if (response?.result != true)
         {
             var message = string.IsNullOrEmpty(response?.error) ? "Error while setting user name" : response.error;
@@ -38,7 +26,7 @@ sealed class NameChange(string activity, ColorBlinkText errorText)
 
         AccountManager.player.user?.name = name;
         return true;
-    }
+    });
 
     bool Refuse(string logged, string shown)
     {

@@ -12,7 +12,7 @@ namespace Teams;
 /// </summary>
 static class ProspectDeals
 {
-    static bool underWay;
+    static readonly OneAtATime deals = new();
 
     public static event Action? recruited;
 
@@ -88,18 +88,5 @@ static class ProspectDeals
         return answer.result;
     }
 
-    static async Task Alone(Func<PlayerData, Task> deal)
-    {
-        if (underWay)
-            return;
-        underWay = true;
-        try
-        {
-            await deal(AccountManager.player);
-        }
-        finally
-        {
-            underWay = false;
-        }
-    }
+    static Task Alone(Func<PlayerData, Task> deal) => deals.Run(() => deal(AccountManager.player));
 }
