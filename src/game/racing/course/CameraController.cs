@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Rendering;
 
 namespace Minigame;
@@ -56,12 +57,10 @@ public sealed class CameraController : Component
     IEnumerator<Wait> DoApproach(Vector3 target, float duration)
     {
         var start = offset;
-        for (var remaining = duration; remaining > 0;)
+        return Tween.Over(duration, share =>
         {
-            remaining = MathF.Max(remaining - Time.deltaTime, 0);
-            offset = Maths.Lerp(start, target, 1 - remaining / duration);
+            offset = Maths.Lerp(start, target, share);
             cameraMoved?.Invoke();
-            yield return Wait.nextFrame;
-        }
+        });
     }
 }

@@ -130,13 +130,9 @@ public sealed class StaminaManager : Component
 
     IEnumerator<Wait> ChangeColors(Color left, Color right)
     {
-        var (from, start) = (fillColors, Time.time);
-        for (var progress = 0f; progress < 1;)
-        {
-            progress = fillColorTransitionDuration > 0 ? (Time.time - start) / fillColorTransitionDuration : 1;
-            Paint(Color.Lerp(from.left, left, progress), Color.Lerp(from.right, right, progress));
-            yield return Wait.nextFrame;
-        }
+        var from = fillColors;
+        return Tween.Over(fillColorTransitionDuration,
+            share => Paint(Color.Lerp(from.left, left, share), Color.Lerp(from.right, right, share)));
     }
 
     void Paint(Color left, Color right)

@@ -1,4 +1,5 @@
 using Art;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Text;
 using Engine.Ui;
@@ -159,15 +160,13 @@ public sealed class MinigameCanvas : Component
         var bar = staminaManagerRectTrans;
         bar.SetParent(staminaBarSprintSlot, keepWorldPose: true);
         var (position, min, max, size) = (bar.anchoredPosition, bar.anchorMin, bar.anchorMax, bar.sizeDelta);
-        for (var (start, progress) = (Time.time, 0f); progress < 1;)
+        return Tween.Over(staminaBarMoveDuration, progress =>
         {
-            progress = staminaBarMoveDuration > 0 ? (Time.time - start) / staminaBarMoveDuration : 1;
             bar.anchoredPosition = Maths.Lerp(position, Vector2.Zero, progress);
             bar.anchorMin = Maths.Lerp(min, Anchor.left, progress);
             bar.anchorMax = Maths.Lerp(max, Anchor.right, progress);
             bar.sizeDelta = Maths.Lerp(size, size with { X = 0 }, progress);
-            yield return Wait.nextFrame;
-        }
+        });
     }
 
     void OnStaminaRunOut()

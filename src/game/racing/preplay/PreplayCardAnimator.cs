@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Ui;
 using GraphQL.Data;
 
@@ -44,7 +45,6 @@ public sealed class PreplayCardAnimator : Component
     IEnumerator<Wait> Animate(UiTransform teamTransform, UiTransform crewTransform, bool toTeam, Action transitionFinished)
     {
         uiBlocker.SetActive(true);
-        var start = Time.time;
         var (origin, destination) = toTeam ? (crewTransform, teamTransform) : (teamTransform, crewTransform);
         var gap = crewTransform.width;
         var (startWidth, endWidth) = toTeam ? (gap, 0f) : (0f, gap);
@@ -60,14 +60,12 @@ public sealed class PreplayCardAnimator : Component
 
         // A hidden card has no place in the list, so the spacer shows where it will be.
         var to = toTeam ? destination.position : animationSpacer.position + Vector3.UnitX * gap / 2;
-        for (var t = 0f; t < 1;)
+        yield return Wait.For(Tween.Over(transitionLength, t =>
         {
-            t = Maths.Clamp01((Time.time - start) / transitionLength);
             card.transform.position = Vector3.Lerp(from, to, t);
             card.ui.sizeDelta = Vector2.Lerp(origin.size, destination.size, t) * liftedSize;
             animationSpacer.width = Maths.Lerp(startWidth, endWidth, t);
-            yield return Wait.nextFrame;
-        }
+        }));
 
         animationSpacer.entity.SetActive(false);
         animationSpacer.SetAsLastSibling();

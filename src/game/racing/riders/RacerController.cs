@@ -335,15 +335,10 @@ public class RacerController : Component, IContactListener
         finished?.Invoke();
     }
 
-    IEnumerator<Wait> BlendSprintPose(float from, float to, float duration)
+    IEnumerator<Wait> BlendSprintPose(float from, float to, float duration) => Tween.Over(duration, share =>
     {
-        for (var elapsed = 0f; elapsed < duration;)
-        {
-            elapsed += Time.deltaTime;
-            var blend = Maths.Lerp(from, to, elapsed / duration);
-            cyclistAnimator.SetFloat(sprintFloat, blend);
-            bicycleAnimator.SetFloat(sprintFloat, blend);
-            yield return Wait.nextFrame;
-        }
-    }
+        var blend = Maths.Lerp(from, to, share);
+        cyclistAnimator.SetFloat(sprintFloat, blend);
+        bicycleAnimator.SetFloat(sprintFloat, blend);
+    });
 }

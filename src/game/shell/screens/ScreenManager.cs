@@ -1,3 +1,5 @@
+using Engine.Animation;
+
 namespace Shell;
 
 /// <summary>Keeps exactly one screen of the meta scene current, and slides from one to the next.</summary>
@@ -123,10 +125,9 @@ public sealed class ScreenManager : Component
         leaving.OnTransitionStarted(false);
         arriving.OnTransitionStarted(true);
 
-        for (var elapsed = 0f; elapsed < transitionDuration;)
+        yield return Wait.For(Tween.Over(transitionDuration, fraction =>
         {
-            elapsed += Time.deltaTime;
-            GetAnchorsInTransition(MathF.Min(elapsed / transitionDuration, 1), direction, out var from, out var to);
+            GetAnchorsInTransition(fraction, direction, out var from, out var to);
             if (direction is TransitionDirection.FromTop or TransitionDirection.FromBottom)
             {
                 leaving.SetVerticalAnchors(from.min, from.max);
@@ -137,9 +138,7 @@ public sealed class ScreenManager : Component
                 leaving.SetHorizontalAnchors(from.min, from.max);
                 arriving.SetHorizontalAnchors(to.min, to.max);
             }
-
-            yield return Wait.nextFrame;
-        }
+        }));
 
         Settle(arriving);
     }

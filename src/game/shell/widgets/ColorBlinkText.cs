@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Text;
 
 namespace Shell;
@@ -48,13 +49,6 @@ public sealed class ColorBlinkText : Component
     IEnumerator<Wait> FadeTo(Color target, float duration)
     {
         var start = label.color;
-        for (var elapsed = 0f; elapsed < duration;)
-        {
-            elapsed += Time.deltaTime;
-            label.color = Color.Lerp(start, target, elapsed / duration);
-            yield return Wait.nextFrame;
-        }
-
-        label.color = target;
+        return Tween.Over(duration, share => label.color = Color.Lerp(start, target, share));
     }
 }

@@ -1,4 +1,5 @@
 using Backend;
+using Engine.Animation;
 using Engine.Text;
 using Engine.Ui;
 using GraphQL.Data;
@@ -255,11 +256,7 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
     {
         var (from, to) = (foldoutSpace.minHeight, expand ? MeasureFoldout() : 0);
         AudioPlayer.PlayOneShotSfx2D(expand ? AudioPlayer.library.foldOut : AudioPlayer.library.foldIn);
-        for (var elapsed = 0f; elapsed < foldSeconds; elapsed += Time.deltaTime)
-        {
-            foldoutSpace.minHeight = Maths.Lerp(from, to, elapsed / foldSeconds);
-            yield return Wait.nextFrame;
-        }
+        yield return Wait.For(Tween.Over(foldSeconds, share => foldoutSpace.minHeight = Maths.Lerp(from, to, share)));
 
         FinishFolding(to);
     }

@@ -231,11 +231,8 @@ public sealed class MergeItemDraggable : UiComponent, IPointerDown, IPointerUp, 
     IEnumerator<Wait> Shrink()
     {
         var (height, alpha) = (ui.height, canvasGroup.alpha);
-        for (var left = 1f; left > 0; left -= Time.deltaTime / destroyAnimSpeed)
-        {
-            (ui.height, canvasGroup.alpha) = (height * left, alpha * left);
-            yield return Wait.nextFrame;
-        }
+        yield return Wait.For(Tween.Over(destroyAnimSpeed,
+            share => (ui.height, canvasGroup.alpha) = (height * (1 - share), alpha * (1 - share))));
         entity.Destroy();
     }
 }
