@@ -5,21 +5,13 @@ using Shell;
 namespace Backend;
 
 /// <summary>Sends the stored session and race statistics, and deletes each list once the server has all of it.</summary>
-public class AnalyticsJournal : Component
+public class AnalyticsJournal : SessionKeeper<AnalyticsJournal>
 {
+    // Held, so that a journal dropped at log-out can still send the end of its session under the old token.
     ServerApi serverApi = ServerApi.instance;
     AccountManager accountManager = AccountManager.instance;
 
     public event Action<long>? sessionStart;
-
-    public static AnalyticsJournal? instance { get; private set; }
-
-    /// <summary>The dropped journal can still send the end of its session, under the token that it holds.</summary>
-    public static void DisposeSingleton()
-    {
-        instance?.entity.Destroy();
-        instance = null;
-    }
 
     public void NotifySessionStart(long id_session)
     {
@@ -36,16 +28,7 @@ public class AnalyticsJournal : Component
 
     public void NotifyNewRating() => throw new NotImplementedException("Sending Rating is not implemented yet");
 
-    protected override void OnCreate()
-    {
-        if (instance is not null)
-        {
-            entity.Destroy();
-            return;
-        }
-        instance = this;
-        entity.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => BecomeInstance();
 
     protected override void OnStart() => StartRoutine(SendLeftovers());
 

@@ -5,14 +5,12 @@ using Shell;
 namespace Backend;
 
 /// <summary>Measures the play session, and stores its record at every change.</summary>
-public class SessionLyticsCollector : Component
+public class SessionLyticsCollector : SessionKeeper<SessionLyticsCollector>
 {
     AnalyticsJournal? journal;
     SessionLytics? sessionLytics;
     SteadyWatch loadingStopwatch = new();
     bool init;
-
-    public static SessionLyticsCollector? instance { get; private set; }
 
     /// <summary>Ends the session for good: the next account gets a collector of its own.</summary>
     public static void SessionEndStatic()
@@ -58,16 +56,7 @@ public class SessionLyticsCollector : Component
         journal?.NotifySessionEnd();
     }
 
-    protected override void OnCreate()
-    {
-        if (instance is not null)
-        {
-            entity.Destroy();
-            return;
-        }
-        instance = this;
-        entity.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => BecomeInstance();
 
     protected override void OnApplicationPause(bool paused)
     {

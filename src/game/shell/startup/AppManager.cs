@@ -5,33 +5,18 @@ using Meta;
 namespace Shell;
 
 /// <summary>Counts the player's play time, across scenes, and reports it to the server.</summary>
-public sealed class AppManager : Component
+public sealed class AppManager : SessionKeeper<AppManager>
 {
     const int secondsPerStep = 5;
     const int reportInterval = 30;
 
-    public static AppManager? instance { get; private set; }
-
     /// <summary>The player's state; none before the session has started.</summary>
     public static PlayerData? playerData => AccountManager.instance.localAccount?.playerData;
 
-    public static void DisposeSingleton()
-    {
-        instance?.entity.Destroy();
-        instance = null;
-    }
-
     protected override void OnCreate()
     {
-        if (instance is not null)
-        {
-            entity.Destroy();
-            return;
-        }
-
-        instance = this;
-        entity.KeepAcrossScenes();
-        StartRoutine(CountPlayTime());
+        if (BecomeInstance())
+            StartRoutine(CountPlayTime());
     }
 
     static IEnumerator<Wait> CountPlayTime()

@@ -7,7 +7,7 @@ using Shell;
 namespace Teams;
 
 /// <summary>The player's merge items. They change here alone, and reach the server as a whole board now and then.</summary>
-public class MergeItemsManager : Component
+public class MergeItemsManager : SessionKeeper<MergeItemsManager>
 {
     readonly DataManager dataManager = DataManager.instance;
     readonly ServerApi serverApi = ServerApi.instance;
@@ -24,8 +24,6 @@ public class MergeItemsManager : Component
     /// <summary>The ways in which the board changes.</summary>
     public enum PerformedAction { Add, Remove, Modify }
 
-    public static MergeItemsManager? instance { get; private set; }
-
     /// <summary>In the order of arrival.</summary>
     public List<MergeItem> playersMergeItems { get; } = [];
 
@@ -40,12 +38,6 @@ public class MergeItemsManager : Component
     public bool fullMerge => playersMergeItems.Count == maxItems;
     public int freePlaces => Math.Max(0, maxItems - playersMergeItems.Count);
     public List<MergeItem> shuffledPlayersMergeItems => [.. Extensions.Shuffle(playersMergeItems)];
-
-    public static void DisposeSingleton()
-    {
-        instance?.entity.Destroy();
-        instance = null;
-    }
 
     /// <summary>The items as stacks, in the order in which each first appears.</summary>
     public static Dictionary<(ResourceType type, int level), MergeItemResponse> MergeItemsToResponseDictionary(
@@ -117,13 +109,8 @@ public class MergeItemsManager : Component
 
     protected override void OnStart()
     {
-        if (instance is not null)
-        {
-            entity.Destroy();
+        if (!BecomeInstance())
             return;
-        }
-        instance = this;
-        entity.KeepAcrossScenes();
 
         if (dataManager.dataAvailable)
             Load().Forget();
