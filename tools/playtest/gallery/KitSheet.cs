@@ -94,8 +94,8 @@ static class KitSheet
     static Entity Tiers(int reached, int tiers) => Stars(out _).Set<TierStars>(stars => stars.Show(reached, tiers));
 
     static Entity SampleScreen() => Page(
-        BuildingHeader(Sprite.Named("gym"), "Gym", out var level, Counter(Icons.upgrader, "3"), Button("Upgrade"))
-            .Set<Label>(_ => level.text = "Level 7"),
+        BuildingHeader(Sprite.Named("gym"), "Gym", out _, Counter(Icons.upgrader, "3"), Button("Upgrade"))
+            .Set<ChangingNumber>(level => level.SetNumber(7)),
         Tabs(Tab("Team 6 / 6"), Tab("Recruitment").With(Badge())),
         ScrollList(out _, [.. Enumerable.Range(0, 12).Select(TeamEntry)]));
 

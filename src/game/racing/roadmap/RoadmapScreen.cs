@@ -28,7 +28,7 @@ public sealed class RoadmapScreen : ScreenBase
     static int highestTrackId = noTrack;
 
     public ChangingNumber roadmapLevelNumberChanger = null!;
-    public Entity upgradeButton = null!;
+    public Button upgradeButton = null!;
     public ScrollView scrollRect = null!;
     public Func<Entity> finishedButtonTemplate = null!, readyButtonTemplate = null!, lockedButtonTemplate = null!;
     public UiTransform container = null!;
@@ -82,7 +82,7 @@ public sealed class RoadmapScreen : ScreenBase
         if (!await UpgradeRoadmap() || roadmapLevel is not { } level)
             return;
         roadmapLevelNumberChanger.ChangeSingleSlow(level);
-        upgradeButton.SetActive(canUpgrade);
+        upgradeButton.interactable = canUpgrade;
         BuildingUpgrade.Celebrate("Roadmap Upgraded");
     }
 
@@ -130,7 +130,7 @@ public sealed class RoadmapScreen : ScreenBase
         ConstructRoadmap();
         if (roadmapLevel is { } level)
             roadmapLevelNumberChanger.SetNumber(level);
-        upgradeButton.SetActive(canUpgrade);
+        upgradeButton.interactable = canUpgrade;
         popup.playClicked += GoToPreplay;
 
         if (trackButtons.Find(button => button.state == TrackState.Ready) is { } ready)

@@ -30,10 +30,8 @@ static class RoadmapScreenTemplate
                 Popup().As(out screen.popup).Hidden())
             .Named("Tracks").DockBottom().As(out screen.container);
 
-        var header = BuildingHeader(Sprite.Named("nav-roadmap"), "Roadmap", out var level,
-            Button("Upgrade", ButtonStyle.Green, screen.OnClickUpgradeRoadmap).Width(248).As(out screen.upgradeButton));
-        level.entity.Counting(out screen.roadmapLevelNumberChanger);
-        screen.roadmapLevelNumberChanger.prefix = "Level ";
+        var header = BuildingHeader(Sprite.Named("nav-roadmap"), "Roadmap", out screen.roadmapLevelNumberChanger,
+            UpgradeButton(screen.OnClickUpgradeRoadmap, out screen.upgradeButton));
 
         var clear = Area().Named("Clear of the header").Fill(new Insets(top: headerTop + headerHeight + Theme.gap));
         return Area(

@@ -36,14 +36,10 @@ static class GymScreenTemplate
     static Entity TeamHeader(GymScreen screen)
     {
         var team = screen.team;
-        var header = BuildingHeader(Sprite.Named("gym"), "Gym", out var levelText,
+        return BuildingHeader(Sprite.Named("gym"), "Gym", out team.gymLevelChanger,
             Pill(Amount(Icons.upgrader, out team.upgradersValueText), InfoButton().OnClick(screen.OnClickTierUpgraders))
                 .Padding(new Insets(Theme.padding, 2, 4, 2)),
-            Button("Upgrade", ButtonStyle.Green, team.OnClickUpgradeGym).Named("Upgrade gym").Width(250)
-                .As(out team.upgradeButton));
-        levelText.entity.Counting(out team.gymLevelChanger);
-        team.gymLevelChanger.prefix = "Level ";
-        return header;
+            UpgradeButton(team.OnClickUpgradeGym, out team.upgradeButton).Named("Upgrade gym"));
     }
 
     static Entity TeamList(Team team)

@@ -30,17 +30,15 @@ static class MergeScreenTemplate
     {
         var screen = new MergeScreen { tileTemplate = BuildTile, columnTemplate = BuildColumn, columnSpacing = Theme.tileGap };
         var page = Page(
-            BuildingHeader(Sprite.Named("mergeItem"), "Merge", out var levelText,
+            BuildingHeader(Sprite.Named("mergeItem"), "Merge", out screen.levelNumberChanger,
                 Pill(Strong().As(out screen.itemsCountText)).Height(72).MinWidth(170),
-                Button("Upgrade", ButtonStyle.Green, screen.OnClickUpgrade).Width(250).As(out screen.upgradeButton)),
+                UpgradeButton(screen.OnClickUpgrade, out screen.upgradeButton)),
             Box(tray,
                 Row().Aligned(Align.Stretch).As(out screen.baseLayoutGroup)
                     .Fill(new Insets(trayPadding, trayPadding, trayPadding, trayPadding + Theme.cardLip)),
                 EmptyBoardHint().As(out screen.emptyBoardHint)).Flex(),
             Caption("Drag a tile onto its twin. Tap one to see what it leads to.").Tint(Color.white),
             Gap(Theme.tileGap));
-        levelText.entity.Counting(out screen.levelNumberChanger);
-        screen.levelNumberChanger.prefix = "Level ";
         return page.With(Area().Named("Hand").As(out screen.draggingObjectParent)).AsScreen(screen, ScreenType.Merge);
     }
 

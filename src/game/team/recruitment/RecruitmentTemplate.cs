@@ -18,12 +18,9 @@ static class RecruitmentTemplate
             messageCollection = Assets.Load<StringList>(messagesAsset)
                 ?? throw new FileNotFoundException($"The list {messagesAsset} is missing."),
         };
-        header = BuildingHeader(Sprite.Named("offer-recruits"), "Recruitment", out var levelText,
+        header = BuildingHeader(Sprite.Named("offer-recruits"), "Recruitment", out office.levelNumberChanger,
             Counter(Sprite.Named("achievement-recruit-buyer"), out office.recruitsPopulationValueText),
-            Button("Upgrade", ButtonStyle.Green, office.OnClickUpgradeRecruitment).Named("Upgrade recruitment").Width(250)
-                .As(out office.upgradeButton));
-        levelText.entity.Counting(out office.levelNumberChanger);
-        office.levelNumberChanger.prefix = "Level ";
+            UpgradeButton(office.OnClickUpgradeRecruitment, out office.upgradeButton).Named("Upgrade recruitment"));
 
         // The list runs on behind the bar's rounded corners, so that no card is seen to be cut off.
         Column(ScrollList(out office.contentParent, CountdownCard(office)), CountdownBar(office))

@@ -35,6 +35,10 @@ public static class Buttons
         Sprite glyph, Action? handler = null, BoxSprite? face = null, float side = Theme.iconButtonSize) =>
         Button(face ?? Theme.raisedPaperButton, Glyph(glyph, side / 2)).Named(glyph.name).Size(side).OnClick(handler);
 
+    /// <summary>For a building's header. Its screen greys it at the top level.</summary>
+    public static Entity UpgradeButton(Func<Task> upgrade, out Button button) =>
+        Button("Upgrade", ButtonStyle.Green, upgrade).Width(250).As(out button);
+
     public static Entity BackButton(Action? handler = null) => GlyphButton(Icons.back, handler).Named("Back");
 
     /// <summary>The red disc on a window's upper right corner.</summary>

@@ -28,10 +28,13 @@ public static class Frames
     public static Entity Header(Sprite icon, string title, params ReadOnlySpan<Entity> trailing) =>
         HeaderWith(icon, Title(title), trailing);
 
-    /// <summary>A header with the building's level below its name. The label's text is the whole line.</summary>
-    public static Entity BuildingHeader(Sprite icon, string title, out Label level, params ReadOnlySpan<Entity> trailing) =>
-        HeaderWith(icon, Column(Title(title), Caption().FontSize(32).Tint(Theme.marigold).Pivot(Anchor.left).As(out level))
-            .Spacing(0).Aligned(Align.Start), trailing);
+    /// <summary>A header with the building's level below its name.</summary>
+    public static Entity BuildingHeader(Sprite icon, string title, out ChangingNumber level, params ReadOnlySpan<Entity> trailing)
+    {
+        var levelText = Caption().FontSize(32).Tint(Theme.marigold).Pivot(Anchor.left).Counting(out level);
+        level.prefix = "Level ";
+        return HeaderWith(icon, Column(Title(title), levelText).Spacing(0).Aligned(Align.Start), trailing);
+    }
 
     /// <summary>Dims and blocks all that lies behind a window.</summary>
     public static Entity Scrim(Action? handler = null)
