@@ -44,8 +44,7 @@ static class AchievementPopupTemplate
                 Column(lines).Spacing(Theme.tileGap),
                 MergeCards(out popup.mergeCards),
                 Spacer(),
-                Button("Claim", ButtonStyle.Green, popup.OnClickClaim)
-                    .FontSize(Theme.titleSize).Size(680, Theme.largeButtonHeight)));
+                ClaimButton(popup.OnClickClaim)));
 
         popup.animator = Animate(popup, root.Group(), picture, levelBadge, lines);
         return root.With(popup, popup.animator);

@@ -10,15 +10,13 @@ static class BuildingPopupTemplate
     static Entity Build()
     {
         var popup = new BuildingPopup();
-        var root = Overlay(SortOrders.popups, Scrim(popup.OnClickClose), Window(
+        return Window(
             WindowHeader().As(out popup.headerText),
             WindowBody(
                 Medallion(out popup.icon, 340),
                 Body().FontSize(38).Height(150).As(out popup.descriptionText)),
             WindowFooter(
                 Button("Upgrade", Theme.goldButton).OnClick(popup.OnClickUpgrade).As(out popup.upgradeButton),
-                Button("Visit", ButtonStyle.Green, popup.OnClickVisit)),
-            CloseButton(popup.OnClickClose)).As(out Entity window));
-        return root.With(popup, popup.animator = Motions.Popup(window, root.Group(), popup.OnAnimEventFinishClosing));
+                Button("Visit", ButtonStyle.Green, popup.OnClickVisit))).AsPopup(popup);
     }
 }

@@ -11,8 +11,10 @@ public static class Celebrations
     /// <summary>The share of the screen's height at which the slanted edge crosses its middle.</summary>
     public const float horizon = 0.6f;
 
+    public const float buttonWidth = 680;
+
     const float slantDegrees = 9;
-    const float authoredWidth = 1080;
+    const float authoredWidth = Display.canvasWidth;
     const float bandLength = 1600;
     const float stripe = 17;
     const float cardSize = 200;
@@ -55,6 +57,9 @@ public static class Celebrations
     /// <summary>One amount in a dark pill; see <see cref="ShowAmounts"/>.</summary>
     public static Entity RewardLine(out Label amount) =>
         Pill(Figure().As(out amount).Flex()).Named("RewardLine").Size(580, 112);
+
+    public static Entity ClaimButton(Action claim) =>
+        Button("Claim", ButtonStyle.Green, claim).FontSize(Theme.titleSize).Size(buttonWidth, Theme.largeButtonHeight);
 
     /// <summary>A row of merge item cards, with the note for those that do not fit.</summary>
     public static Entity MergeCards(out MergeRewardCards cards)

@@ -12,8 +12,7 @@ static class ResultPanelTemplates
 {
     const float closeSeconds = 0.4f, showSeconds = 0.8f, hideSeconds = 0.4f;
     const float firstItemAt = 0.15f, itemStagger = 0.09f;
-    const float buttonWidth = 680;
-    const string offerText = "<sprite name=video> Watch ad  <color=#FFE45C>2x</color> ";
+    const string offerText = $"{TmpIcons.video} Watch ad  <color=#FFE45C>2x</color> ";
 
     // Far enough to take either band off the tallest screen.
     const float bandTravel = 1700;
@@ -53,8 +52,7 @@ static class ResultPanelTemplates
     {
         panel.rewardTexts = new Label[2];
         Entity[] lines = [RewardLine(out panel.rewardTexts[0]), RewardLine(out panel.rewardTexts[1])];
-        var claimButton = Button("Claim", ButtonStyle.Green, claim)
-            .FontSize(Theme.titleSize).Size(buttonWidth, Theme.largeButtonHeight);
+        var claimButton = ClaimButton(claim);
         var hurry = new Button { transition = ControlTransition.None };
         hurry.clicked += panel.OnClickContinue;
 

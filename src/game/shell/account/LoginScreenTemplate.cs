@@ -32,20 +32,13 @@ static class LoginScreenTemplate
                 Button("Log in instead", Theme.paperButton, () => screen.SwitchPanels(showRegister: false)),
                 Button("Register", ButtonStyle.Green, screen.OnClickRegister)));
 
+        var slide = Motions.Slide(login, register);
         screen.animator = new Animator()
-            .State(new Clip("ToLogin", Theme.slideSeconds).Tween(Slide, 1, 0, Ease.OutCubic))
-            .State(new Clip("ToRegister", Theme.slideSeconds).Tween(Slide, 0, 1, Ease.OutCubic))
+            .State(new Clip("ToLogin", Theme.slideSeconds).Tween(slide, 1, 0, Ease.OutCubic))
+            .State(new Clip("ToRegister", Theme.slideSeconds).Tween(slide, 0, 1, Ease.OutCubic))
             .OnBool("register", true, to: "ToRegister")
             .OnBool("register", false, to: "ToLogin");
         var back = BackButton(screen.GoToNextScreen).At(Anchor.topLeft, Theme.margin, -Theme.margin);
         return Area(Backdrop(), login, register, back).With(screen.animator).AsScreen(screen, ScreenType.Login);
-
-        void Slide(float towardsRegister)
-        {
-            login.ui.shift = new Vector2(-towardsRegister * Display.canvasWidth, 0);
-            register.ui.shift = new Vector2((1 - towardsRegister) * Display.canvasWidth, 0);
-            login.SetActive(towardsRegister < 1);
-            register.SetActive(towardsRegister > 0);
-        }
     }
 }

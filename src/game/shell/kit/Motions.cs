@@ -54,6 +54,15 @@ public static class Motions
 
     public static Action<float> Alpha(CanvasGroup group) => alpha => group.alpha = alpha;
 
+    /// <summary>A clip's target: from 0, with the left page in view, to 1, with the right. One out of view is off.</summary>
+    public static Action<float> Slide(Entity left, Entity right) => share =>
+    {
+        left.ui.shift = new Vector2(-share * Display.canvasWidth, 0);
+        right.ui.shift = new Vector2((1 - share) * Display.canvasWidth, 0);
+        left.SetActive(share < 1);
+        right.SetActive(share > 0);
+    };
+
     /// <summary>A clip's target: canvas units above the entity's place.</summary>
     public static Action<float> Lift(Entity target) => height => target.ui.shift = target.ui.shift with { Y = height };
 }

@@ -12,7 +12,7 @@ static class SettingsPopupTemplate
     static Entity Build()
     {
         var popup = new SettingsPopup();
-        var root = Overlay(SortOrders.popups, Scrim(popup.OnClickClose), Window(
+        var window = Window(
             WindowHeader("Settings"),
             WindowBody(
                 Volume("glyph-sound", "Sounds", Slider(out popup.soundsSlider, popup.OnSlideSounds),
@@ -29,13 +29,12 @@ static class SettingsPopupTemplate
                 Caption().As(out popup.versionText)).Padding(new Insets(48, 44, 48, Theme.gap)),
             WindowFooter(
                 Button("Log out", ButtonStyle.Red, popup.OnClickLogOut),
-                Button("Log in / Register", ButtonStyle.Green, popup.OnClickLogIn)),
-            CloseButton(popup.OnClickClose)).As(out Entity window));
+                Button("Log in / Register", ButtonStyle.Green, popup.OnClickLogIn)));
 
         popup.userNameText.richText = false;
         popup.userIdSelectableText.isReadOnly = true;
         popup.userIdSelectableText.label.fontSize = Theme.captionSize;
-        return root.With(popup, popup.animator = Motions.Popup(window, root.Group(), popup.OnAnimEventFinishClosing));
+        return window.AsPopup(popup);
     }
 
     // The toggles mute, but a player expects a switch to be green while there is sound.

@@ -10,10 +10,8 @@ static class CyclistPortraitPopupTemplate
     static Entity Build()
     {
         var popup = new CyclistPortraitPopup();
-        var root = Overlay(SortOrders.popups, Scrim(popup.OnClickClose), Window(
+        return Window(
             WindowHeader().As(out popup.cyclistNameText),
-            WindowBody(Portrait(out popup.portrait).Size(760).AlignSelf(Align.Center)),
-            CloseButton(popup.OnClickClose)).As(out Entity window));
-        return root.With(popup, popup.animator = Motions.Popup(window, root.Group(), popup.OnAnimEventFinishClosing));
+            WindowBody(Portrait(out popup.portrait).Size(760).AlignSelf(Align.Center))).AsPopup(popup);
     }
 }

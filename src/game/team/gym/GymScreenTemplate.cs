@@ -52,13 +52,7 @@ static class GymScreenTemplate
     static Animator ListSwitch(Entity team, Entity recruitment)
     {
         // A list that is out of view is switched off, which is what makes the team sort itself again on its return.
-        var slide = new Channel(share =>
-        {
-            team.ui.shift = new Vector2(-share * Display.canvasWidth, 0);
-            recruitment.ui.shift = new Vector2((1 - share) * Display.canvasWidth, 0);
-            team.SetActive(share < 1);
-            recruitment.SetActive(share > 0);
-        });
+        var slide = new Channel(Motions.Slide(team, recruitment));
         return new Animator()
             .State(new Clip("ToTeam").Hold(slide, 0))
             .State(new Clip(GymScreen.TO_RECRUITMENT_STATE).Hold(slide, 1))
