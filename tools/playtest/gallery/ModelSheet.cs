@@ -13,7 +13,7 @@ static class ModelSheet
     const int rows = 6;
     const float stageSpacing = 200;
 
-    static readonly Color floorColor = Color.Hex(0xCDEBEA);
+    static readonly Color floorColor = Shell.Theme.mist;
     static readonly Mesh floor = Mesh.From("Floor", mesh => mesh.Disc(Vector3.Zero, new Vector2(90), floorColor));
     static readonly Material unlit = new(Color.white) { shading = Shading.Unlit };
 

@@ -1,5 +1,6 @@
 using Engine.Text;
 using Engine.Ui;
+using Shell;
 
 namespace Playtesting;
 
@@ -10,18 +11,18 @@ static class TextSheet
     const string sentence = "Stay in your rival's draft to save stamina, then pull out and sprint for the line.";
     const FontWeight bold = FontWeight.Bold;
 
-    static readonly Color ink = Color.Hex(0x17293F);
+    static readonly Color ink = Theme.ink;
 
     [GalleryWalk(view, startsGame = false)]
     static async Task Walk(Player player)
     {
-        var sheet = Box(new Canvas(), new Image { color = Color.Hex(0xFFF8E9) }).Spawn();
+        var sheet = Box(new Canvas(), new Image { color = Theme.paper }).Spawn();
         var top = 24f;
         var name = new TextField { text = "Marta Winterbottom" };
         (UiComponent, float)[] fields = [(name, 90), (new TextField { text = "secret", isPassword = true }, 90)];
         foreach (var (specimen, height) in Specimens().Concat(fields))
         {
-            var box = Box(new Image { color = Color.Hex(0xF1E3C5) }).With(Box(specimen)).Spawn(sheet.transform);
+            var box = Box(new Image { color = Theme.oat }).With(Box(specimen)).Spawn(sheet.transform);
             box.ui.Pin(Anchor.top, new Vector2(0, -top));
             box.ui.sizeDelta = new Vector2(1016, height);
             top += height + 16;

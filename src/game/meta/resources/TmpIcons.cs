@@ -14,5 +14,6 @@ public static class TmpIcons
     public const string tierLearned = "<sprite name=tierLearned>";
     public const string upgrader = "<sprite name=upgrader>";
     public const string gym = "<sprite name=gym>";
+    public const string time = "<sprite name=time>";
     public const string video = "<sprite name=video>";
 }

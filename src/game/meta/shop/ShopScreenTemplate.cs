@@ -7,7 +7,6 @@ namespace Meta;
 /// <summary>A market stall: two rows of offers under an awning, then the leaderboard, then the rest of the offers.</summary>
 static class ShopScreenTemplate
 {
-    const float barBottom = Theme.topBarHeight + Theme.hoopHeight;
     const float overhang = 116, furledLift = 64, unfurlSeconds = 0.5f;
 
     // Wide enough for the tags that straddle the cards' upper edges.
@@ -36,7 +35,7 @@ static class ShopScreenTemplate
             .Spacing(Theme.gap).Padding(new Insets(top: overhang + rowGap, bottom: 2 * Theme.margin));
         screen.moreOffersContent = extraRows;
 
-        var awning = Icon(Sprite.Named("shop-awning")).Named("Awning").Height(barBottom + overhang).DockTop()
+        var awning = Icon(Sprite.Named("shop-awning")).Named("Awning").Height(Theme.topBarEnd + overhang).DockTop()
             .As(out screen.awning);
         screen.awning.mode = ImageMode.Tiled;
         screen.animator = new Animator()
@@ -49,7 +48,7 @@ static class ShopScreenTemplate
         return Area(
                 Backdrop(),
                 Scroll(stall).As(out screen.scrollRect)
-                    .Fill(new Insets(Theme.margin, barBottom, Theme.margin, Theme.bottomBarHeight)),
+                    .Fill(new Insets(Theme.margin, Theme.topBarEnd, Theme.margin, Theme.bottomBarHeight)),
                 awning)
             .With(screen.animator).AsScreen(screen, ScreenType.Shop);
     }

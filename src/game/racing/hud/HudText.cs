@@ -11,7 +11,7 @@ static class HudText
     const float thinnestOutline = 14;
 
     public static readonly Color red = Color.Bytes(252, 104, 111);
-    public static readonly Color green = Color.Bytes(160, 233, 154);
+    public static readonly Color green = Theme.lime;
 
     /// <summary>It takes the place of the word before it, as they come faster than they fade.</summary>
     public static void Show(string text, Color color, int fontSize, Transform spawnPoint, AudioClip? sound = null)

@@ -28,7 +28,7 @@ static class PreplayScreenTemplate
 
         return Area(
                 Column(
-                    Box(Theme.night).Height(Theme.topBarHeight + Theme.hoopHeight),
+                    Box(Theme.night).Height(Theme.topBarEnd),
                     View(screen).Flex(),
                     TrackBar(screen),
                     Hoop(),

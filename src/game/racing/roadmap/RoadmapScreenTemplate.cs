@@ -9,7 +9,7 @@ namespace Racing;
 /// <summary>The roadmap's look: the painted map under a floating header, and the bubble of the selected track.</summary>
 static class RoadmapScreenTemplate
 {
-    const float headerTop = Theme.topBarHeight + Theme.hoopHeight + Theme.padding, headerHeight = 152;
+    const float headerHeight = 152;
 
     const float bubbleWidth = 720, bubbleHeight = 320, bubbleLift = 132;
 
@@ -33,11 +33,11 @@ static class RoadmapScreenTemplate
         var header = BuildingHeader(Sprite.Named("nav-roadmap"), "Roadmap", out screen.roadmapLevelNumberChanger,
             UpgradeButton(screen.OnClickUpgradeRoadmap, out screen.upgradeButton));
 
-        var clear = Area().Named("Clear of the header").Fill(new Insets(top: headerTop + headerHeight + Theme.gap));
+        var clear = Area().Named("Clear of the header").Fill(new Insets(top: Theme.pageTop + headerHeight + Theme.gap));
         return Area(
                 Scroll(map).Pivot(Anchor.top).Set<Mask>(mask => mask.padding = default).As(out screen.scrollRect)
                     .With(new PointerDownTrigger(screen.PointerDownEventHandler)),
-                header.Height(headerHeight).DockTop(headerTop, Theme.margin).As(out screen.infoPanel),
+                header.Height(headerHeight).DockTop(Theme.pageTop, Theme.margin).As(out screen.infoPanel),
                 clear)
             .With(screen.safeArea = new SafeArea { safeAreaTransform = clear.ui })
             .AsScreen(screen, ScreenType.Roadmap);

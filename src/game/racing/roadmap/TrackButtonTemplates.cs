@@ -11,7 +11,7 @@ static class TrackButtonTemplates
 
     static readonly BoxSprite medal = Theme.card.style with { radius = Corners.round };
     static readonly BoxSprite greenFace = Face(0x14843F, 0x0C6A34);
-    static readonly BoxSprite goldFace = Face(0xFFD055, 0xFFB52E);
+    static readonly BoxSprite goldFace = Theme.goldButton.Round().style with { rim = default, lip = default };
     static readonly BoxSprite greyFace = Face(0x5B6E84, 0x465970);
 
     public static Entity Finished() => Build(greenFace, side, Icon("glyph-flag", 76).Over(Anchor.topRight, 2, -6));

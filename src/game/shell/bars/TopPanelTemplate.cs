@@ -27,7 +27,7 @@ static class TopPanelTemplate
                 Counter(Icons.gold, 284, panel.OnClickPlusGold, out panel.goldIcon, out panel.goldText).At(Anchor.left, 774))
                 .Fill(new Insets(bottom: Theme.hoopHeight)),
             Hoop().DockBottom(),
-            Tooltip(panel).As(out Entity tooltip)).Named("Top bar").Height(Theme.topBarHeight + Theme.hoopHeight).DockTop();
+            Tooltip(panel).As(out Entity tooltip)).Named("Top bar").Height(Theme.topBarEnd).DockTop();
 
         var tooltipShown = new Channel(share =>
         {

@@ -14,6 +14,10 @@ public static class Theme
     public const float buttonLip = 10, cardLip = 8, pressDepth = 8;
     public const float topBarHeight = 136, bottomBarHeight = 168, hoopStripe = 5, hoopHeight = 3 * hoopStripe;
 
+
+    /// <summary>From the screen's top edge: where the top bar ends with its hoop, and where a page's content begins.</summary>
+    public const float topBarEnd = topBarHeight + hoopHeight, pageTop = topBarEnd + padding;
+
     public const float pressSeconds = 0.06f, releaseSeconds = 0.14f, slideSeconds = 0.3f;
     public const float openSeconds = 0.22f, closeSeconds = 0.14f, popSeconds = 0.25f, countSeconds = 0.4f;
     public const float bobSeconds = 1.6f, bobHeight = 6;

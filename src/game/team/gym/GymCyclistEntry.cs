@@ -59,8 +59,7 @@ public sealed class GymCyclistEntry : Component, IHintDisplayer
 
     int upgradeLevelCost => CyclistsManager.GetUpgradeLevelCost(cyclist.tier);
 
-    public static string GetLevelSuffix(CyclistEntry cyclist) =>
-        cyclist.level < 10 || cyclist.maxLevel < 10 ? $" / {cyclist.maxLevel}" : $"/{cyclist.maxLevel}";
+    public static string GetLevelSuffix(CyclistEntry cyclist) => Tally.Limit(cyclist.level, cyclist.maxLevel);
 
     public void Initialize(CyclistEntry cyclistEntry)
     {

@@ -89,9 +89,8 @@ public sealed class Team : Component
 
     public void UpdateTexts()
     {
-        var (size, capacity) = (members.Count(), playerData.maxCyclistCount);
         upgradersValueText.SetText($"{playerData.tier_upgraders}");
-        cyclistPoolValueText.text = size > 9 && capacity > 9 ? $"Team  {size}/{capacity}" : $"Team  {size} / {capacity}";
+        cyclistPoolValueText.text = $"Team  {Tally.Of(members.Count(), playerData.maxCyclistCount)}";
         upgradeButton.interactable = canUpgradeGym;
         foreach (var entry in gymCyclistEntries)
             entry.UpdateTexts();

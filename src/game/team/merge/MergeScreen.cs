@@ -82,7 +82,7 @@ public sealed class MergeScreen : ScreenBase
     public void RefreshMergeScreenInfo()
     {
         var (count, capacity) = (mergeItemsManager.playersMergeItems.Count, mergeItemsManager.maxItems);
-        itemsCountText.text = count < 10 || capacity < 10 ? $"{count} / {capacity}" : $"{count}/{capacity}";
+        itemsCountText.text = Tally.Of(count, capacity);
         emptyBoardHint.SetActive(count == 0);
         upgradeButton.interactable = canUpgrade;
     }

@@ -24,7 +24,7 @@ public sealed class NewProspectsCard : Component
         if (ready)
             timerText.text = "New prospects are ready!";
         else
-            timerText.SetText($"<size=1.5em><sprite name=time></size> ({hours}h {minutes}m {seconds}s)");
+            timerText.SetText($"<size=1.5em>{TmpIcons.time}</size> ({hours}h {minutes}m {seconds}s)");
 
         if (prospectsReady == ready)
             return;

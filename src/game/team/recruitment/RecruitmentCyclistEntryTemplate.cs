@@ -16,7 +16,7 @@ static class RecruitmentCyclistEntryTemplate
         lip = new(Theme.cardLip, Color.Hex(0xA98BEA)),
     };
 
-    static readonly BoxSprite ribbon = new BoxStyle(12, Theme.green) { lip = new(5, Color.Hex(0x084723)) };
+    static readonly BoxSprite ribbon = new BoxStyle(12, Theme.green) { lip = Theme.greenButton.style.lip with { width = 5 } };
 
     public static Entity Build(bool isPremium)
     {

@@ -7,7 +7,6 @@ namespace Shell;
 public static class Frames
 {
     const float windowWidth = 900, windowFrame = 8;
-    const float pageTop = Theme.topBarHeight + Theme.hoopHeight + Theme.padding;
 
     /// <summary>The root of something that is shown on its own: a canvas over the whole screen.</summary>
     public static Entity Overlay(int sortOrder, params ReadOnlySpan<Entity> children) =>
@@ -18,7 +17,7 @@ public static class Frames
 
     /// <summary>A page's column alone, for a screen with a ground of its own.</summary>
     public static Entity BetweenBars(params ReadOnlySpan<Entity> children) => Column(children).Spacing(Theme.gap)
-        .Fill(new Insets(Theme.margin, pageTop, Theme.margin, Theme.bottomBarHeight));
+        .Fill(new Insets(Theme.margin, Theme.pageTop, Theme.margin, Theme.bottomBarHeight));
 
     /// <summary>The lake, with the depth lines of a chart.</summary>
     public static Entity Backdrop() =>
