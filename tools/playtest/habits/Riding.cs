@@ -23,11 +23,7 @@ public static class Riding
     {
         var power = Maths.RoundToInt(Maths.Lerp(track.min_power, track.power, balance));
         var team = AccountManager.instance.localAccount!.currentTeam.Take(cyclists).ToList();
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, track);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, power);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, track.min_power);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, team);
-        return SceneLoader.Load(track.unity_scene_name, SceneLoadMode.Single, showLoading: false);
+        return new RaceStart(track, team, power, track.min_power).Load(showLoading: false);
     }
 
     extension(Player player)

@@ -67,8 +67,7 @@ public sealed class CampScreen : ScreenBase
     protected override void OnCreate()
     {
         cameraController = Scenes.Find<CampCameraController>(includeInactive: true);
-        AudioPlayer.PlayMusic(AudioPlayer.library.mainTheme, forceRestart: false, forceClip: false);
-        AudioPlayer.library.defaultSnapshot.TransitionTo(1);
+        ResumeMainTheme();
     }
 
     protected override void OnStart()

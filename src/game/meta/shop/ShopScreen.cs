@@ -159,26 +159,12 @@ public sealed class ShopScreen : ScreenBase
     protected override void OnStart()
     {
         AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.shopScreen);
-        tradeRecords = LoadTradeRecords();
+        tradeRecords = PersistentStorage.TryLoad<List<TradeRecord>>(LOCAL_SHOP_STORAGE) ?? [];
         leaderboard.Initialize();
         UpdateAwningTiling();
         GenerateOffers();
         if (opensOnLeaderboard)
             JumpToLeaderboard();
-    }
-
-    static List<TradeRecord> LoadTradeRecords()
-    {
-        try
-        {
-            return PersistentStorage.Load<List<TradeRecord>>(LOCAL_SHOP_STORAGE) ?? [];
-        }
-        catch (Exception error)
-        {
-            Log.Error($"A {error.GetType().Name} occurred while loading data from {LOCAL_SHOP_STORAGE}.\n"
-                + $"Error message: {error.Message}");
-            return [];
-        }
     }
 
     static OfferButton.SpecialTag TagOf(TradeNew trade) => trade.id_trade switch

@@ -42,6 +42,22 @@ public static class PersistentStorage
         }
     }
 
+    /// <summary>For a file that the game can do without: any failure is logged, and gives null.</summary>
+    /// <param name="remedy">Ends the log's sentence.</param>
+    public static T? TryLoad<T>(string fileName, string remedy = "") where T : class
+    {
+        try
+        {
+            return Load<T>(fileName);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"A {error.GetType().Name} occurred while loading data from {fileName}{remedy}.\n"
+                + $"Error message: {error.Message}");
+            return null;
+        }
+    }
+
     public static void DeleteFile(string fileName, string? folder = null)
     {
         var path = PathOf(fileName, folder);

@@ -3,6 +3,7 @@ using Engine.Text;
 using Engine.Ui;
 using GraphQL.Data;
 using Meta;
+using Minigame;
 using Shell;
 
 namespace Racing;
@@ -174,14 +175,7 @@ public sealed class PreplayScreen : ScreenBase
         return response.HandleResponse().ApplyPayment().state != PaymentState.InsufficientResources;
     }
 
-    Task Ride()
-    {
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, trackData);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, teamPower);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, minPower);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, starters);
-        return SceneLoader.Load(trackData.unity_scene_name, SceneLoadMode.Single);
-    }
+    Task Ride() => new RaceStart(trackData, starters, teamPower, minPower).Load();
 
     async Task Simulate()
     {

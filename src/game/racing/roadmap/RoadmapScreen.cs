@@ -116,11 +116,7 @@ public sealed class RoadmapScreen : ScreenBase
 
     public override void Dispose() => RuntimeStorage.SetValue(ROADMAP_SCROLL_POSITION, container.anchoredPosition);
 
-    protected override void OnCreate()
-    {
-        AudioPlayer.PlayMusic(AudioPlayer.library.mainTheme, forceRestart: false, forceClip: false);
-        AudioPlayer.library.defaultSnapshot.TransitionTo(1);
-    }
+    protected override void OnCreate() => ResumeMainTheme();
 
     protected override void OnStart()
     {

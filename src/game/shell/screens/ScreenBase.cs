@@ -60,6 +60,13 @@ public abstract class ScreenBase : Component
             ScreenManager.instance?.ActivateScreen(ScreenType.Roadmap);
     }
 
+    /// <summary>For a screen that may be the first after start-up, or after a race has hushed the music.</summary>
+    protected static void ResumeMainTheme()
+    {
+        AudioPlayer.PlayMusic(AudioPlayer.library.mainTheme, forceRestart: false, forceClip: false);
+        AudioPlayer.library.defaultSnapshot.TransitionTo(1);
+    }
+
     /// <summary>Goes where the payload asked to go next, or else to the screen's own choice.</summary>
     protected void LeaveFor(ScreenType fallback, Dictionary<string, object?>? fallbackPayload = null) =>
         ScreenManager.instance?.ActivateScreen(nextScreen ?? fallback, nextScreen is null ? fallbackPayload : nextScreenPayload);

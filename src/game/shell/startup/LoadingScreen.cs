@@ -2,6 +2,7 @@ using Backend;
 using Engine.Text;
 using Engine.Ui;
 using GraphQL.Data;
+using Minigame;
 using Racing;
 
 namespace Shell;
@@ -115,10 +116,6 @@ public sealed class LoadingScreen : ScreenBase
         PreplayTeam.GetCyclistsPowerContribution(cyclist, isMainCyclist: true, ref minPower, ref totalPower);
 
         DataManager.instance.roster?.SaveTeam(team, track.id_track);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_DATA, track);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, team);
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, (int)MathF.Floor(totalPower));
-        RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, minPower);
-        await SceneLoader.Load(track.unity_scene_name, SceneLoadMode.Single);
+        await new RaceStart(track, team, (int)MathF.Floor(totalPower), minPower).Load();
     }
 }

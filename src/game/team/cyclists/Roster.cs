@@ -52,19 +52,8 @@ public class Roster
 
     public void EraseLocalData() => PersistentStorage.DeleteFile(LOCAL_ROSTER_STORAGE);
 
-    static List<TrackTeam>? LoadLocal()
-    {
-        try
-        {
-            return PersistentStorage.Load<List<TrackTeam>>(LOCAL_ROSTER_STORAGE);
-        }
-        catch (Exception error)
-        {
-            Log.Error($"A {error.GetType().Name} occurred while loading data from {LOCAL_ROSTER_STORAGE}, "
-                + $"but will try to correct it by downloading from DB.\nError message: {error.Message}");
-            return null;
-        }
-    }
+    static List<TrackTeam>? LoadLocal() => PersistentStorage.TryLoad<List<TrackTeam>>(
+        LOCAL_ROSTER_STORAGE, remedy: ", but will try to correct it by downloading from DB");
 
     async Task Save(int[] ids, int id_track)
     {

@@ -108,19 +108,7 @@ public sealed class Recruitment : Component
         return message;
     }
 
-    public void LoadMessages()
-    {
-        try
-        {
-            messages = PersistentStorage.Load<Dictionary<int, string>>(MESSAGES_STORAGE) ?? [];
-        }
-        catch (Exception error)
-        {
-            Log.Error(
-                $"A {error.GetType().Name} occurred while loading data from {MESSAGES_STORAGE}.\nError message: {error.Message}");
-            messages = [];
-        }
-    }
+    public void LoadMessages() => messages = PersistentStorage.TryLoad<Dictionary<int, string>>(MESSAGES_STORAGE) ?? [];
 
     public void UpdateTimerText()
     {
