@@ -1,6 +1,7 @@
 using Engine.Text;
 using Engine.Ui;
 using Shell;
+using Teams;
 using static Shell.Buttons;
 using static Shell.Containers;
 using static Shell.Frames;
@@ -91,7 +92,7 @@ static class KitSheet
         return ring;
     }
 
-    static Entity Tiers(int reached, int tiers) => Stars(out _).Set<TierStars>(stars => stars.Show(reached, tiers));
+    static Entity Tiers(int reached, int tiers) => Strong(CyclistCards.TierStarsText(reached, tiers));
 
     static Entity SampleScreen() => Page(
         BuildingHeader(Sprite.Named("gym"), "Gym", out _, Counter(Icons.upgrader, "3"), Button("Upgrade"))

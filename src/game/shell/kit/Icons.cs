@@ -11,8 +11,6 @@ public static class Icons
     public static Sprite experience => Sprite.Named("experience");
     public static Sprite upgrader => Sprite.Named("upgrader");
     public static Sprite power => Sprite.Named("power");
-    public static Sprite tierLearned => Sprite.Named("tierLearned");
-    public static Sprite tierEmpty => Sprite.Named("tierEmpty");
     public static Sprite trophy => Sprite.Named("trophy");
     public static Sprite time => Sprite.Named("time");
     public static Sprite padlock => Sprite.Named("glyph-lock");

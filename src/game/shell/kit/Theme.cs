@@ -14,7 +14,6 @@ public static class Theme
     public const float buttonLip = 10, cardLip = 8, pressDepth = 8;
     public const float topBarHeight = 136, bottomBarHeight = 168, hoopStripe = 5, hoopHeight = 3 * hoopStripe;
 
-
     /// <summary>From the screen's top edge: where the top bar ends with its hoop, and where a page's content begins.</summary>
     public const float topBarEnd = topBarHeight + hoopHeight, pageTop = topBarEnd + padding;
 
@@ -60,8 +59,8 @@ public static class Theme
     public static readonly BoxSprite emptySlot =
         new BoxStyle(tileRadius, tarn) { border = new(4, mist.WithAlpha(0.7f)), dash = 16 };
 
-    /// <summary>White shapes that take their image's colour.</summary>
-    public static readonly BoxSprite pill = new(Corners.round), rounded = new(tileRadius);
+    /// <summary>White, so that it takes its image's colour.</summary>
+    public static readonly BoxSprite pill = new(Corners.round);
 
     public static readonly BoxSprite greenButton = Key(0x0F7439, 0x0C6A34, rim: 0x5FD37C, lip: 0x084723);
     public static readonly BoxSprite purpleButton = Key(0x7445D8, 0x5F35BE, rim: 0xB79BFF, lip: 0x3C2080);

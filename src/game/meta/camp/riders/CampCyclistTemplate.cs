@@ -30,7 +30,7 @@ static class CampCyclistTemplate
             bicycleColorSchemes = bicycles,
             bodyColorSchemes = bodies,
         };
-        new Entity("Rider").With(rider, new RidingStyle(rider, model)).With(model.entity);
+        new Entity("Rider").With(rider, new RoadManners(rider, model)).With(model.entity);
         return rider;
     }
 }

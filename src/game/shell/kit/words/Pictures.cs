@@ -48,13 +48,7 @@ public static class Pictures
             Icon().As(out portrait))
         .Named("Portrait").Aspect(1).As(out Image ground).With(new PortraitTile(ground, portrait));
 
-    public static Entity Stars(out TierStars stars, float starSize = 46) =>
-        Row().Named("Stars").Spacing(2).Justified(Align.Start).With(stars = new TierStars(starSize));
-
     /// <summary>The team's three stripes, which trim the lower edge of a header.</summary>
     public static Entity Hoop() => Column(Box(Theme.coral), Box(Theme.paper), Box(Theme.marigold))
         .Named("Hoop").Spacing(0).Even().Height(Theme.hoopHeight);
-
-    /// <summary>A thin line between the parts of a card.</summary>
-    public static Entity Divider() => Box(Theme.oat).Named("Divider").Height(4);
 }

@@ -6,7 +6,7 @@ namespace Meta;
 /// How a camp rider behaves on the road. It pedals to suit its speed, keeps to the outer lane while it dawdles, and drops back
 /// from a rider of its own pace, so that neither riders nor their bubbles hide each other for long.
 /// </summary>
-public sealed class RidingStyle(CampCyclist rider, CyclistModel model) : Component
+public sealed class RoadManners(CampCyclist rider, CyclistModel model) : Component
 {
     const float slowLane = 0.8f, fastLane = -0.55f, sprintLane = 0.1f, swerveSeconds = 0.5f;
     const float wantedGap = 8, closeGap = 5, mostHeldBack = 0.6f;
