@@ -10,7 +10,7 @@ using Teams;
 
 namespace Game.Tests;
 
-/// <summary>A name that resolves to nothing fails no build: it only leaves a hole on the screen, perhaps in a rare dialog.</summary>
+/// <summary>A name that resolves to nothing fails no build: it leaves a hole on the screen, perhaps in a rare dialog.</summary>
 public sealed class AssetNameTests
 {
     [Fact]
@@ -45,10 +45,12 @@ public sealed class AssetNameTests
         ];
         Assert.All(templates.Distinct(), path => Templates.Build(path).Destroy());
 
-        string[] scenes = [SceneLoader.metaScene, SceneLoader.fallbackTrackName, .. data.tracks.Select(track => track.unity_scene_name)];
+        string[] scenes =
+            [SceneLoader.metaScene, SceneLoader.fallbackTrackName, .. data.tracks.Select(track => track.unity_scene_name)];
         Assert.All(scenes, name => Assert.Contains(name, Scenes.names));
 
-        var clips = typeof(AudioLibrary).GetFields(BindingFlags.Instance | BindingFlags.Public).Where(field => field.FieldType == typeof(AudioClip));
+        var clips = typeof(AudioLibrary).GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(field => field.FieldType == typeof(AudioClip));
         Assert.All(clips, field => Assert.True(field.GetValue(AudioPlayer.library) is AudioClip { length: > 0 }));
     });
 

@@ -60,5 +60,6 @@ static class Gallery
     }
 
     // A view is a picture, or a folder of files such as the sounds.
-    static bool WasSaved(string path, DateTime since) => Directory.Exists(path) || File.GetLastWriteTimeUtc(path + ".png") >= since;
+    static bool WasSaved(string path, DateTime since) =>
+        Directory.Exists(path) || File.GetLastWriteTimeUtc(path + ".png") >= since;
 }

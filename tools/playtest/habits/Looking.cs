@@ -28,6 +28,6 @@ public static class Looking
         }
     }
 
-    internal static IEnumerable<Label> VisibleLabels() =>
-        Canvases.Visible().Select(shown => shown.graphic).OfType<Label>().Where(label => !string.IsNullOrWhiteSpace(label.plainText));
+    internal static IEnumerable<Label> VisibleLabels() => Canvases.Visible().Select(shown => shown.graphic)
+        .OfType<Label>().Where(label => !string.IsNullOrWhiteSpace(label.plainText));
 }

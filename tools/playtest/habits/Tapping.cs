@@ -3,7 +3,7 @@ using Engine.Ui;
 
 namespace Playtesting;
 
-/// <summary>Tapping what a player could see and reach: it waits for the thing to be there, uncovered, usable and at rest.</summary>
+/// <summary>Tapping what a player could see and reach, once it is there, uncovered, usable and at rest.</summary>
 public static class Tapping
 {
     // A bobbing bubble is at rest for this purpose; a sliding screen is not.
@@ -63,7 +63,7 @@ public static class Tapping
                 await player.TapAt(CenterOf(target), times);
                 return;
             }
-            throw new PlaytestException($"Waited in vain for {what}. On the screen: {string.Join(" | ", player.texts)}");
+            throw player.InVain($"for {what}");
         }
     }
 
@@ -87,7 +87,8 @@ public static class Tapping
         && Pointer.PressTargetAt(CenterOf(target)) is { } pressed
         && (target.transform.IsChildOf(pressed.transform) || pressed.transform.IsChildOf(target.transform))
         && pressed.Get<Control>() is not { isUsable: false }
-        && Canvases.Visible().Exists(shown => shown.graphic.transform.IsChildOf(target.transform) || shown.graphic.entity == pressed);
+        && Canvases.Visible().Exists(shown =>
+            shown.graphic.transform.IsChildOf(target.transform) || shown.graphic.entity == pressed);
 
     /// <summary>Where and which way to turn the wheel; none if it is in view, in no list, or in a list that is covered.</summary>
     static (Vector2 point, float notches)? NotchesTo(Entity target)

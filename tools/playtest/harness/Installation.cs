@@ -16,13 +16,14 @@ public sealed class Installation : IDisposable
 
     public string dataDirectory => Path.Combine(root, "data");
 
-    /// <summary>When the next sitting begins. It moves on with the game's clock; set it to let time pass between sittings.</summary>
+    /// <summary>When the next sitting begins. It moves on with the game's clock; set it to let time pass until then.</summary>
     public DateTimeOffset now { get; set; } = new(2027, 3, 1, 9, 0, 0, TimeSpan.Zero);
 
     /// <summary>Fails with the story's error, or with any error in the log that the story did not expect.</summary>
     public Task Play(Func<Player, Task> story, Setup? setup = null) => Sit(story, setup);
 
-    public async Task<T> Play<T>(Func<Player, Task<T>> story, Setup? setup = null) => (await Sit(story, setup)).result.Deserialize<T>(Story.json)!;
+    public async Task<T> Play<T>(Func<Player, Task<T>> story, Setup? setup = null) =>
+        (await Sit(story, setup)).result.Deserialize<T>(Story.json)!;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 

@@ -16,7 +16,7 @@ public sealed class Line : DelegatingHandler
 
     public bool isDown { get; set; }
 
-    /// <summary>Chooses each request's way. Requests that have one reach the server one at a time, so they replay exactly.</summary>
+    /// <summary>Chooses each request's way. Requests that have one reach the server one at a time, and so replay.</summary>
     public Func<Sent, Passage?>? route { get; set; }
 
     /// <summary>Gets each request's body. What it returns is the answer; null lets the request through.</summary>

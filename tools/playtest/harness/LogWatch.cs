@@ -30,7 +30,8 @@ public sealed class LogWatch
 
     internal string Tail()
     {
-        var lastLines = written.TakeLast(8).Select(entry => $"[{entry.level}] {entry.message[..Math.Min(entry.message.Length, 300)]}");
+        var lastLines = written.TakeLast(8)
+            .Select(entry => $"[{entry.level}] {entry.message[..Math.Min(entry.message.Length, 300)]}");
         var errors = unexpectedErrors.Select(entry => $"Unexpected error: {entry}").Distinct().Take(5);
         return string.Join('\n', lastLines.Concat(errors));
     }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Playtesting;
 
-/// <summary>Someone at the game, who acts through input events alone. Each feature adds its habits as extension methods.</summary>
+/// <summary>Someone at the game, who acts through input events alone. Their habits are extension methods.</summary>
 public sealed class Player(HeadlessHost host, LogWatch log)
 {
     /// <summary>How many seconds a player waits for something before the story fails.</summary>
@@ -20,12 +20,13 @@ public sealed class Player(HeadlessHost host, LogWatch log)
     /// <summary>Lets that many seconds of real time pass.</summary>
     public Task WaitSeconds(float seconds) => Wait.RealSeconds(seconds).AsTask();
 
-    public async Task WaitUntil(Func<bool> condition, float seconds = patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public async Task WaitUntil(
+        Func<bool> condition, float seconds = patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var deadline = Time.preciseRealTime + seconds;
         await Wait.Until(() => condition() || Time.preciseRealTime > deadline);
         if (!condition())
-            throw new PlaytestException($"Waited {seconds} s in vain for: {what}. On the screen: {string.Join(" | ", this.texts)}");
+            throw InVain($"{seconds} s for: {what}");
     }
 
     /// <summary>Waits until no request has been in flight for a number of frames on end.</summary>
@@ -98,6 +99,9 @@ public sealed class Player(HeadlessHost host, LogWatch log)
         host.frameEnded += Save;
         await Wait.Until(() => saved);
     }
+
+    internal PlaytestException InVain(string wait) =>
+        new($"Waited in vain {wait}. On the screen: {string.Join(" | ", this.texts)}");
 
     static async Task Send(InputEvent input)
     {

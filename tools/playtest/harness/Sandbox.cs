@@ -1,6 +1,6 @@
 namespace Playtesting;
 
-/// <summary>Runs code on a frame loop with untouched single instances and an empty data folder, but no game and no server.</summary>
+/// <summary>Runs code on a frame loop with untouched single instances and an empty data folder, but no game or server.</summary>
 public static class Sandbox
 {
     static readonly Setup bare = new() { startsGame = false, connects = false };

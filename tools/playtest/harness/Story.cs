@@ -16,12 +16,14 @@ sealed record Story(string assemblyPath, int methodToken, JsonObject captured)
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    public static Story Pack(Delegate story) => new(story.Method.Module.Assembly.Location, story.Method.MetadataToken, PackScope(story.Target));
+    public static Story Pack(Delegate story) =>
+        new(story.Method.Module.Assembly.Location, story.Method.MetadataToken, PackScope(story.Target));
 
     /// <summary>Runs the story and gives what it returned, as JSON.</summary>
     public async Task<JsonNode?> Tell(Player player)
     {
-        var method = (MethodInfo)Assembly.Load(AssemblyName.GetAssemblyName(assemblyPath)).ManifestModule.ResolveMethod(methodToken)!;
+        var assembly = Assembly.Load(AssemblyName.GetAssemblyName(assemblyPath));
+        var method = (MethodInfo)assembly.ManifestModule.ResolveMethod(methodToken)!;
         var target = method.IsStatic ? null : UnpackScope(method.DeclaringType!, captured);
         object[] arguments = method.GetParameters().Length == 0 ? [] : [player];
         if (method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null) is not Task task)
@@ -35,6 +37,8 @@ sealed record Story(string assemblyPath, int methodToken, JsonObject captured)
     // Lambdas of one method share a scope, so it may hold things that this story never touches and that cannot travel.
     static bool StaysBehind(object value) => value is Delegate or Task or IDisposable or IAsyncDisposable;
 
+    static bool IsOuterThis(FieldInfo field) => field.Name.EndsWith("__this", StringComparison.Ordinal);
+
     static bool IsScope(Type type) => type.IsDefined(typeof(CompilerGeneratedAttribute));
 
     static JsonObject PackScope(object? scope)
@@ -42,9 +46,11 @@ sealed record Story(string assemblyPath, int methodToken, JsonObject captured)
         JsonObject packed = [];
         foreach (var field in scope is not null && IsScope(scope.GetType()) ? scope.GetType().GetFields(instanceFields) : [])
         {
-            if (field.GetValue(scope) is not { } value || StaysBehind(value) || field.Name.EndsWith("__this", StringComparison.Ordinal))
+            if (field.GetValue(scope) is not { } value || StaysBehind(value) || IsOuterThis(field))
                 continue;
-            packed[field.Name] = IsScope(field.FieldType) ? PackScope(value) : JsonSerializer.SerializeToNode(value, field.FieldType, json);
+            packed[field.Name] = IsScope(field.FieldType)
+                ? PackScope(value)
+                : JsonSerializer.SerializeToNode(value, field.FieldType, json);
         }
         return packed;
     }
@@ -55,7 +61,9 @@ sealed record Story(string assemblyPath, int methodToken, JsonObject captured)
         foreach (var (name, value) in packed)
         {
             var field = type.GetField(name, instanceFields)!;
-            field.SetValue(scope, IsScope(field.FieldType) ? UnpackScope(field.FieldType, value!.AsObject()) : value.Deserialize(field.FieldType, json));
+            field.SetValue(scope, IsScope(field.FieldType)
+                ? UnpackScope(field.FieldType, value!.AsObject())
+                : value.Deserialize(field.FieldType, json));
         }
         return scope;
     }

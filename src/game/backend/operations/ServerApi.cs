@@ -25,7 +25,7 @@ public class ServerApi
             Log.Error("Failed to load Tarnwick backend settings");
     }
 
-    /// <summary>A change was refused, with the server's sentence, or went unconfirmed, with none. Its caller learns of it too.</summary>
+    /// <summary>A change was refused, with the server's sentence, or went unconfirmed. Its caller learns of it too.</summary>
     public static event Action<string?>? changeFailed;
 
     public static ServerApi instance => current ??= new ServerApi(

@@ -48,8 +48,8 @@ static class GymDialogs
         else if (player.cyclists.Count(member => member.isTeamMember && !GymDeals.IsBeingSold(member)) <= 1)
             await Dialog.Show("Sell Info", "Cannot sell all cyclists");
         else
-            return await Dialog.ShowFull("Confirm", "Sell this cyclist?", null, "Sell", null, ButtonStyle.Red, picture: Face(cyclist))
-                .Confirmed();
+            return await Dialog.ShowFull(
+                "Confirm", "Sell this cyclist?", null, "Sell", null, ButtonStyle.Red, picture: Face(cyclist)).Confirmed();
         return false;
     }
 

@@ -27,8 +27,8 @@ public static class Buttons
 
     /// <summary>A square cream button with a coloured icon.</summary>
     public static Entity IconButton(Sprite icon, Action? handler = null, BoxSprite? face = null) =>
-        Button(face ?? Theme.raisedPaperButton, Icon(icon).Flex()).Named(icon.name).Padding(new Insets(18, 14, 18, 14 + Theme.buttonLip))
-            .Size(Theme.iconButtonSize).OnClick(handler);
+        Button(face ?? Theme.raisedPaperButton, Icon(icon).Flex()).Named(icon.name)
+            .Padding(new Insets(18, 14, 18, 14 + Theme.buttonLip)).Size(Theme.iconButtonSize).OnClick(handler);
 
     /// <summary>Likewise with one of the white sprites.</summary>
     public static Entity GlyphButton(
