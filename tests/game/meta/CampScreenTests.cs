@@ -139,10 +139,8 @@ public sealed class CampScreenTests
     }
 
     [Fact]
-    public Task The_players_place_is_read_anew_on_each_return_and_coloured_by_its_rank() => Run(async player =>
+    public Task The_players_place_is_read_anew_on_each_return_and_coloured_by_its_rank() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await player.StartAtCamp();
         Assert.True(player.Sees("#1"));
 

@@ -63,11 +63,9 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public Task Whatever_goes_wrong_nothing_is_paid_and_the_button_works_again() => Run(async player =>
+    public Task Whatever_goes_wrong_nothing_is_paid_and_the_button_works_again() => Playtest.Run(async (player, line) =>
     {
         const string operation = "get_daily_reward_authorized";
-        var line = Line.Tap();
-        player.StartGame();
         await player.StartAtCamp();
 
         await Fail(player.SkipAd, "Patience you must have");

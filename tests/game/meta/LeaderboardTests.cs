@@ -78,11 +78,10 @@ public sealed class LeaderboardTests
     });
 
     [Fact]
-    public Task A_failed_download_says_so_and_leaves_the_offers() => Backstage.Run(async player =>
+    public Task A_failed_download_says_so_and_leaves_the_offers() => Playtest.Run(async (player, line) =>
     {
-        Line.Tap().Cut(download);
+        line.Cut(download);
         player.log.Expect("The line is down");
-        player.StartGame();
         await player.StartAtCamp();
 
         await player.OpenShop();

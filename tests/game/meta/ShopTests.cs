@@ -94,10 +94,8 @@ public sealed class ShopTests
     });
 
     [Fact]
-    public Task A_skipped_ad_a_refusal_and_a_lost_request_change_nothing() => Backstage.Run(async player =>
+    public Task A_skipped_ad_a_refusal_and_a_lost_request_change_nothing() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await player.StartAtCamp();
         await player.OpenShop();
         var before = (state.gold, state.gems);
@@ -192,10 +190,8 @@ public sealed class ShopTests
     });
 
     [Fact]
-    public Task Each_visit_is_reported_as_a_view_of_the_leaderboard() => Backstage.Run(async player =>
+    public Task Each_visit_is_reported_as_a_view_of_the_leaderboard() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await player.StartAtCamp();
         await player.OpenShop();
         await player.Back();

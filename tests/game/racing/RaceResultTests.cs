@@ -5,6 +5,7 @@ using Minigame;
 using Playtesting;
 using Racing;
 using Shell;
+using static Game.Tests.Backstage;
 
 namespace Game.Tests;
 
@@ -15,7 +16,7 @@ public class RaceResultTests
     {
         await player.AcceptConsent();
         Assert.True((await player.RideRace()).won);
-        var (data, debriefing) = (AccountManager.player, await player.WaitForResult());
+        var (data, debriefing) = (state, await player.WaitForResult());
         var gold = data.gold + debriefing.reward.GetItemAmount(ResourceType.GOLD);
         Assert.True(player.Sees("Congratulations"));
 
@@ -39,21 +40,19 @@ public class RaceResultTests
             await player.RideRace();
             var won = (await player.WaitForResult()).reward.mergeItems!;
             Assert.NotEmpty(won);
-            return Backstage.board.playersMergeItems.Count + won.Count;
+            return board.playersMergeItems.Count + won.Count;
         });
 
         await installation.Play(async _ =>
         {
             await Backstage.Enter();
-            Assert.Equal(items, Backstage.board.playersMergeItems.Count);
+            Assert.Equal(items, board.playersMergeItems.Count);
         }, Backstage.setup);
     }
 
     [Fact]
-    public Task A_tutorial_that_cannot_be_recorded_still_leads_out_of_the_race() => Playtest.Run(async player =>
+    public Task A_tutorial_that_cannot_be_recorded_still_leads_out_of_the_race() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await player.AcceptConsent();
         await player.WaitFor<SprintManager>();
         line.intercept = body => body.Contains("tutorial_state") ? """{"errors":[{"message":"Not today"}]}""" : null;
@@ -63,8 +62,8 @@ public class RaceResultTests
         await player.ClaimResult();
 
         await player.WaitForScreen(ScreenType.Username);
-        Assert.False(AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished));
-    }, new Setup { startsGame = false });
+        Assert.False(state.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished));
+    });
 
     [Fact]
     public Task A_claim_before_the_meta_scene_pays_nothing_and_one_by_every_means_pays_once() => Playtest.Run(async player =>
@@ -72,33 +71,33 @@ public class RaceResultTests
         await player.StartAtCamp();
         await player.StartRace(trackId: 1);
         await player.QuitRace();
-        var (gold, debriefing) = (AccountManager.player.gold, await player.WaitFor<Debriefing>());
+        var (gold, debriefing) = (state.gold, await player.WaitFor<Debriefing>());
         await player.WaitFor("You haven't finished");
         player.log.Expect("Can't claim, meta level is not loaded yet!");
         debriefing.OnClickClaim();
         await player.WaitForResult();
-        Assert.Equal(gold, AccountManager.player.gold);
+        Assert.Equal(gold, state.gold);
 
         await player.Tap("Claim", times: 2);
         await player.Back();
 
         await player.AssertServerAgrees();
         var track = DataManager.instance.tracks[0];
-        Assert.Equal(gold + track.win_gold / (track.CyclistsCount() + 1), AccountManager.player.gold);
-        Assert.Empty(AccountManager.player.finished_track_ids);
+        Assert.Equal(gold + track.win_gold / (track.CyclistsCount() + 1), state.gold);
+        Assert.Empty(state.finished_track_ids);
     });
 
     [Fact]
     public Task Doubled_gold_is_offered_from_every_third_win_until_taken_and_pays_once() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
-        DataManager.instance.gameDefinitions.display_double_gold_ad_every = 3;
+        balance.display_double_gold_ad_every = 3;
         Preferences.SetInt(WinPanel.GAMES_WON_FROM_LAST_AD_DISPLAY, 1);
         Assert.False((await Win()).winPanel.doubleGoldAdButton.entity.activeSelf);
         await Claim();
 
         var debriefing = await Win();
-        var (gold, prize) = (AccountManager.player.gold, debriefing.reward.GetItemAmount(ResourceType.GOLD));
+        var (gold, prize) = (state.gold, debriefing.reward.GetItemAmount(ResourceType.GOLD));
         await player.Tap(debriefing.winPanel.doubleGoldAdButton);
         await player.SkipAd();
         await player.Tap(debriefing.winPanel.doubleGoldAdButton, times: 2);
@@ -107,10 +106,10 @@ public class RaceResultTests
 
         Assert.True(player.Sees($"+2x{prize}"));
         Assert.False(debriefing.winPanel.doubleGoldAdButton.entity.activeSelf);
-        Assert.Equal(gold + prize, AccountManager.player.gold);
+        Assert.Equal(gold + prize, state.gold);
         Assert.Equal(0, Preferences.GetInt(WinPanel.GAMES_WON_FROM_LAST_AD_DISPLAY));
         await Claim();
-        Assert.Equal([1], AccountManager.player.finished_track_ids);
+        Assert.Equal([1], state.finished_track_ids);
         await player.AssertServerAgrees();
 
         async Task<Debriefing> Win()

@@ -8,9 +8,9 @@ namespace Game.Tests;
 public class RaceStatisticsTests
 {
     [Fact]
-    public Task A_ridden_race_is_recorded_with_its_pause_apart() => Playtest.Run(async player =>
+    public Task A_ridden_race_is_recorded_with_its_pause_apart() => Playtest.Run(async (player, line) =>
     {
-        var race = await StartWithUnsentRecords(player);
+        var race = await StartWithUnsentRecords(player, line);
         await player.RideRace(until: () => race.racerPlayer.z > 100);
         await player.Tap("Pause");
         await player.WaitSeconds(10);
@@ -23,12 +23,12 @@ public class RaceStatisticsTests
         Assert.InRange(record.timeDuration - record.timePlaying, 13_000, 14_000);
         Assert.InRange(record.leewardAcc!.Value, 0.5f, 1);
         Assert.InRange(record.sprintSpeedAvgPercentage!.Value, 0.6f, 1);
-    }, new Setup { startsGame = false });
+    });
 
     [Fact]
-    public Task A_race_quit_before_any_frame_counted_stores_zeros_and_leaves_no_listener_behind() => Playtest.Run(async player =>
+    public Task A_race_quit_before_any_frame_counted_stores_zeros_and_leaves_no_listener_behind() => Playtest.Run(async (player, line) =>
     {
-        await StartWithUnsentRecords(player);
+        await StartWithUnsentRecords(player, line);
         await player.WaitUntil(() => player.texts.Contains("1"));
         await player.QuitRace();
 
@@ -37,14 +37,13 @@ public class RaceStatisticsTests
         Assert.Equal((null, null, null), (record.leewardAcc, record.sprintSpeedAvgPercentage, record.sprintSpeedOverflowed));
         Assert.All(typeof(Finish).GetEvents(BindingFlags.Public | BindingFlags.Static), raised =>
             Assert.Null(typeof(Finish).GetField(raised.Name, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)));
-    }, new Setup { startsGame = false });
+    });
 
     /// <summary>The server refuses the statistics, so that they stay in their file.</summary>
-    static async Task<SprintManager> StartWithUnsentRecords(Player player)
+    static async Task<SprintManager> StartWithUnsentRecords(Player player, Line line)
     {
-        Line.Tap().intercept = body => body.Contains("minigame") ? """{"errors":[{"message":"Not today"}]}""" : null;
+        line.intercept = body => body.Contains("minigame") ? """{"errors":[{"message":"Not today"}]}""" : null;
         player.log.Expect("Not today");
-        player.StartGame();
         await player.StartAtCamp();
         return await player.StartRace(trackId: 1);
     }

@@ -4,6 +4,7 @@ using GraphQL.Data;
 using Minigame;
 using Playtesting;
 using Shell;
+using static Game.Tests.Backstage;
 
 namespace Game.Tests;
 
@@ -20,7 +21,7 @@ public class RaceTests
             await player.AssertServerAgrees();
         }
 
-        Assert.Equal([1, 2], AccountManager.player.finished_track_ids);
+        Assert.Equal([1, 2], state.finished_track_ids);
         Assert.Empty(Racer.racers);
     });
 
@@ -99,7 +100,7 @@ public class RaceTests
         Assert.Equal(3, Time.time - ranOutAt, 0.1f);
         Assert.Equal((0f, 0), (race.racerPlayer.stamina, outcome.offRoadRiders));
         Assert.Equal([(false, -1)], losses);
-        Assert.True(AccountManager.player is { races_play: 1, races_win: 0, races_lose: 1 });
+        Assert.True(state is { races_play: 1, races_win: 0, races_lose: 1 });
     });
 
     [Fact]
@@ -157,7 +158,7 @@ public class RaceTests
             race.finish.OnTriggerEnter(racer.Require<Engine.Physics.Collider>());
 
         Assert.Equal(place, race.finish.place);
-        Assert.Equal(place == 1 ? (1, 0) : (0, 1), (AccountManager.player.races_win, AccountManager.player.races_lose));
+        Assert.Equal(place == 1 ? (1, 0) : (0, 1), (state.races_win, state.races_lose));
     });
 
     [Fact]

@@ -97,10 +97,8 @@ public sealed class AccountTests
 
     [Fact]
     public Task Logging_in_over_an_account_without_a_password_sends_nothing_until_the_player_agrees() =>
-        Playtest.Run(async player =>
+        Playtest.Run(async (player, line) =>
         {
-            var line = Line.Tap();
-            player.StartGame();
             await player.StartAtCamp();
             var login = await OpenLogin(player);
             await player.Fill(login.nameFieldLogin, name);
@@ -115,7 +113,7 @@ public sealed class AccountTests
 
             await player.Tap("Log in");
             await player.WaitFor("lost for good");
-        }, new Setup { startsGame = false });
+        });
 
     [Fact]
     public Task A_name_is_checked_before_it_is_sent_and_shown_as_it_was_typed() => Playtest.Run(async player =>

@@ -2,6 +2,7 @@ using Backend;
 using GraphQL.Data;
 using Playtesting;
 using Shell;
+using static Game.Tests.Backstage;
 
 namespace Game.Tests;
 
@@ -43,13 +44,13 @@ public sealed class BarTests
     public Task Play_time_counts_on_game_screens_only_and_is_reported_every_half_minute() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
-        await player.WaitUntil(() => AccountManager.player.play_time == 30, seconds: 31);
+        await player.WaitUntil(() => state.play_time == 30, seconds: 31);
         ScreenManager.instance!.ActivateScreen(ScreenType.Username);
         await player.WaitSeconds(20);
-        Assert.Equal(30, AccountManager.player.play_time);
+        Assert.Equal(30, state.play_time);
 
         Login.Logout(AccountManager.instance.localAccount);
         await player.StartAtCamp();
-        Assert.Equal(30, AccountManager.player.play_time);
+        Assert.Equal(30, state.play_time);
     });
 }

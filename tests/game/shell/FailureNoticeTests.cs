@@ -9,18 +9,14 @@ public class FailureNoticeTests
     const string training = "upgrades_upgrade_cyclist_level_authorized";
     const string unconfirmed = "may not have been saved";
 
-    static readonly Setup tapped = new() { startsGame = false };
-
     [Theory]
     [InlineData(null, unconfirmed)]
     [InlineData("<html>", unconfirmed)]
     [InlineData("""{"data":{}}""", unconfirmed)]
     [InlineData("""{"errors":[{"message":"Closed <b>today"}]}""", "Closed <b>today")]
     [InlineData($$$$"""{"data":{"{{{{training}}}}":{"result":false,"error":"Too tired."}}}""", "Too tired.")]
-    public Task A_tap_that_the_server_does_not_take_gets_a_word(string? answer, string word) => Playtest.Run(async player =>
+    public Task A_tap_that_the_server_does_not_take_gets_a_word(string? answer, string word) => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await player.StartAtCamp();
         player.log.Expect(_ => true);
         if (answer is null)
@@ -32,7 +28,7 @@ public class FailureNoticeTests
         await player.Answer("Upgrade");
         await player.WaitFor(word);
         await player.WaitUntilGone(word);
-    }, tapped);
+    });
 
     [Fact]
     public Task A_refusal_that_has_a_dialog_is_not_told_twice() => Playtest.Run(async player =>

@@ -3,13 +3,12 @@ using Meta;
 using Playtesting;
 using Shell;
 using Teams;
+using static Game.Tests.Backstage;
 
 namespace Game.Tests;
 
 public sealed class GymTests
 {
-    static PlayerData data => AccountManager.player;
-
     [Theory]
     [InlineData(1, "tier zero cyclists"), InlineData(4, "tier zero cyclists"), InlineData(9, "tier 1 cyclists")]
     [InlineData(5, "max number of cyclists by 1"), InlineData(10, "max number of cyclists by 1")]
@@ -30,7 +29,7 @@ public sealed class GymTests
             await player.WaitFor("10/10");
             await player.RaiseTier(second);
             await player.WaitFor("1 / 20");
-            Assert.Equal((power + 9 * 3 + 25, 0), (second.power, data.tier_upgraders));
+            Assert.Equal((power + 9 * 3 + 25, 0), (second.power, state.tier_upgraders));
             Assert.True(second.skill1_power > skill);
             await player.WaitFor($"+{second.skill1_power} ");
 
@@ -41,9 +40,9 @@ public sealed class GymTests
             await player.UpgradeGym();
             await player.WaitFor("Level 2");
             var price = int.Parse((await player.Unfold(first)).sellPriceText.plainText.Split(' ')[2]);
-            var gold = data.gold;
+            var gold = state.gold;
             await player.SellCyclist(first);
-            Assert.Equal(gold + price, data.gold);
+            Assert.Equal(gold + price, state.gold);
             Assert.True(player.Sees("Team  1 / 4") && !player.Sees(first.name!));
 
             await player.Tap("Sell", within: (await player.Unfold(second)).entity);
@@ -83,11 +82,9 @@ public sealed class GymTests
     });
 
     [Fact]
-    public Task A_cyclist_is_in_one_deal_at_a_time_and_a_failed_one_costs_nothing() => Playtest.Run(async player =>
+    public Task A_cyclist_is_in_one_deal_at_a_time_and_a_failed_one_costs_nothing() => Playtest.Run(async (player, line) =>
     {
         const string levelUp = "upgrade_cyclist_level_authorized";
-        var line = Line.Tap();
-        player.StartGame();
         await StartWith(player, gold: 1000);
         var cyclist = player.team[0];
         await player.Train(cyclist, levels: 8);
@@ -103,13 +100,11 @@ public sealed class GymTests
         await Task.WhenAll(entry.OnClickUpgrade(), entry.OnClickUpgrade(), entry.OnClickSell());
         Assert.Equal((10, 10), (cyclist.level, line.Count(levelUp)));
         await player.AssertServerAgrees();
-    }, new Setup { startsGame = false });
+    });
 
     [Fact]
-    public Task A_sale_that_outlives_its_screen_still_counts_on_the_next_visit() => Playtest.Run(async player =>
+    public Task A_sale_that_outlives_its_screen_still_counts_on_the_next_visit() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await StartWith(player);
         var leaver = player.team[1];
         await player.Tap("Sell", within: (await player.Unfold(leaver)).entity);
@@ -125,7 +120,7 @@ public sealed class GymTests
         await player.WaitUntilGone(leaver.name!);
         Assert.True(player.Sees("Team  1 / 4"));
         await player.AssertServerAgrees();
-    }, new Setup { startsGame = false });
+    });
 
     [Fact]
     public Task A_newcomer_is_pointed_at_training_has_it_explained_and_may_not_sell() => Playtest.Run(async player =>
@@ -142,7 +137,7 @@ public sealed class GymTests
         await player.Answer("Close");
         Assert.Equal((1, false), (entry.cyclist.level, entry.isDisplayed));
 
-        await player.Spend(ResourceType.GOLD, data.gold);
+        await player.Spend(ResourceType.GOLD, state.gold);
         await player.OpenRecruitment();
         await player.Back();
         await player.WaitFor<Team>();
@@ -199,6 +194,6 @@ public sealed class GymTests
         await player.WaitSeconds(FloatingText.lifetime);
         var labels = Scenes.Find<GymScreen>()!.entity.GetAllInChildren<Engine.Text.Label>();
         var texts = labels.Select(label => label.text).Where(text => text is not ("" or "Train me"));
-        return $"{data.gold} {string.Join(" | ", texts)}";
+        return $"{state.gold} {string.Join(" | ", texts)}";
     }
 }

@@ -101,10 +101,8 @@ public sealed class MergeBoardTests
     });
 
     [Fact]
-    public Task A_final_merge_that_fails_pays_nothing_and_puts_the_tiles_back() => Playtest.Run(async player =>
+    public Task A_final_merge_that_fails_pays_nothing_and_puts_the_tiles_back() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await OpenBoard(player);
         await player.Grant(mergeItems: [new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2)]);
         var pair = player.tiles.FindAll(tile => tile.mergeItem.type == ResourceType.GEMS);
@@ -120,13 +118,11 @@ public sealed class MergeBoardTests
         await player.DragTile(pair[0], pair[1]);
         await player.AssertServerAgrees();
         Assert.DoesNotContain(items, item => item is { type: ResourceType.GEMS, level: 2 });
-    }, new() { startsGame = false });
+    });
 
     [Fact]
-    public Task A_slow_final_merge_takes_no_input_and_is_stored_though_the_board_has_closed() => Playtest.Run(async player =>
+    public Task A_slow_final_merge_takes_no_input_and_is_stored_though_the_board_has_closed() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await OpenBoard(player);
         await player.Grant(mergeItems: [new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2)]);
         var gems = player.tiles.FindAll(tile => tile.mergeItem.type == ResourceType.GEMS);
@@ -147,7 +143,7 @@ public sealed class MergeBoardTests
         await player.Back();
         Assert.Equal((1, 1), (state.merge_final, items.Count(item => item is { type: ResourceType.GEMS, level: 2 })));
         await player.AssertServerAgrees();
-    }, new() { startsGame = false });
+    });
 
     [Fact]
     public Task An_arrival_or_a_departure_during_a_drag_loses_nothing() => Playtest.Run(async player =>

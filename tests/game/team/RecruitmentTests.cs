@@ -4,16 +4,13 @@ using Modules;
 using Playtesting;
 using Shell;
 using Teams;
+using static Game.Tests.Backstage;
 using Player = Playtesting.Player;
 
 namespace Game.Tests;
 
 public sealed class RecruitmentTests
 {
-    static readonly Setup onATappedLine = new() { startsGame = false };
-
-    static PlayerData data => AccountManager.player;
-
     [Fact]
     public async Task Draws_recruits_and_their_messages_are_all_there_after_a_restart()
     {
@@ -26,15 +23,15 @@ public sealed class RecruitmentTests
             await player.WaitFor("New prospects will be ready in (0h 59m");
 
             await player.DrawProspects();
-            Assert.Equal((4, 10), (player.prospects.Count, data.spendResourceGems));
+            Assert.Equal((4, 10), (player.prospects.Count, state.spendResourceGems));
             await player.Recruit(player.prospects.First(prospect => prospect.isPremium));
             Assert.True(player.Sees("Team  3 / 4") && player.Sees("Recruited"));
 
-            var gemsSpent = data.spendResourceGems;
+            var gemsSpent = state.spendResourceGems;
             player.clock.Jump(TimeSpan.FromHours(1));
             await player.WaitFor("New prospects are ready!");
             await player.DrawProspects();
-            Assert.Equal(gemsSpent, data.spendResourceGems);
+            Assert.Equal(gemsSpent, state.spendResourceGems);
             Assert.False(player.Sees("Recruited") || CyclistsManager.instance.AreNewProspectsAvailable());
 
             await player.Recruit(player.prospects[^1]);
@@ -74,10 +71,8 @@ public sealed class RecruitmentTests
     });
 
     [Fact]
-    public Task The_office_does_one_thing_at_a_time_and_recovers_from_a_failed_call() => Playtest.Run(async player =>
+    public Task The_office_does_one_thing_at_a_time_and_recovers_from_a_failed_call() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await GymTests.StartWith(player, gold: 5000, gems: 100);
         var office = await player.OpenRecruitment();
 
@@ -93,13 +88,11 @@ public sealed class RecruitmentTests
             office.GenerateProspects(gem: true), office.GenerateProspects(gem: true), leaving.OnClickRecruitProspect());
         Assert.Equal((1, 3), (line.Count("player_show_gem_recruits_authorized"), player.team.Count));
         await player.AssertServerAgrees();
-    }, onATappedLine);
+    });
 
     [Fact]
-    public Task A_draw_that_was_paid_for_survives_a_lost_connection() => Playtest.Run(async player =>
+    public Task A_draw_that_was_paid_for_survives_a_lost_connection() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await player.StartAtCamp();
         player.log.Expect("The line is down");
         line.Cut("insert_player_cyclist");
@@ -113,14 +106,12 @@ public sealed class RecruitmentTests
 
         await player.AssertServerAgrees();
         Assert.Equal(player.prospects, Scenes.Find<Recruitment>()!.recruitmentEntries.Select(card => card.cyclistEntry));
-        Assert.Equal(10, data.spendResourceGems);
-    }, onATappedLine);
+        Assert.Equal(10, state.spendResourceGems);
+    });
 
     [Fact]
-    public Task Prospects_that_the_server_failed_to_take_can_still_be_recruited() => Playtest.Run(async player =>
+    public Task Prospects_that_the_server_failed_to_take_can_still_be_recruited() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await GymTests.StartWith(player, gold: 5000);
         player.log.Expect("Out of order");
         line.Answer("insert_player_cyclist", """{ "errors": [{ "message": "Out of order" }] }""");
@@ -130,13 +121,11 @@ public sealed class RecruitmentTests
         await player.Recruit(player.prospects[^1]);
         Assert.True(player.Sees("Recruited"));
         await player.AssertServerAgrees();
-    }, onATappedLine);
+    });
 
     [Fact]
-    public Task A_recruit_who_arrives_late_takes_nobodys_entry() => Playtest.Run(async player =>
+    public Task A_recruit_who_arrives_late_takes_nobodys_entry() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await GymTests.StartWith(player, gems: 500);
         var (star, veteran) = (player.prospects.First(prospect => prospect.isPremium), player.team[0]);
         star.power = veteran.power + 1;
@@ -149,7 +138,7 @@ public sealed class RecruitmentTests
 
         await player.WaitFor(star.name!);
         Assert.Same(veteran, entry.cyclist);
-    }, onATappedLine);
+    });
 
     [Fact]
     public Task A_damaged_message_file_is_written_again() => Playtest.Run(async player =>

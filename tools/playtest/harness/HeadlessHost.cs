@@ -20,6 +20,8 @@ public sealed class HeadlessHost : IDisposable
         session = new(new(dataDirectory, server: setup.server));
         if (setup.connects)
             session.Connect();
+        if (setup.tapsLine)
+            line = Line.Tap();
         if (setup.opensWindow)
             window = new(setup.windowSize);
         if (setup.startsGame)
@@ -35,6 +37,9 @@ public sealed class HeadlessHost : IDisposable
     public Setup setup { get; }
     public ManualClock clock { get; }
     public GameSession session { get; }
+
+    /// <summary>None unless the setup asks for it.</summary>
+    public Line? line { get; }
 
     /// <summary>Only a sitting that asks for it has one, and it is drawn only for pictures and measurements.</summary>
     public GameWindow? window { get; }

@@ -15,6 +15,9 @@ public sealed record Setup
     /// <summary>False leaves the scene empty until the story calls <see cref="Player.StartGame"/>, if it does.</summary>
     public bool startsGame { get; init; } = true;
 
+    /// <summary>Puts a <see cref="Line"/> between the game and its server.</summary>
+    public bool tapsLine { get; init; }
+
     /// <summary>False runs no server at all.</summary>
     public bool connects { get; init; } = true;
 

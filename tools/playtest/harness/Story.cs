@@ -25,7 +25,7 @@ sealed record Story(string assemblyPath, int methodToken, JsonObject captured)
         var assembly = Assembly.Load(AssemblyName.GetAssemblyName(assemblyPath));
         var method = (MethodInfo)assembly.ManifestModule.ResolveMethod(methodToken)!;
         var target = method.IsStatic ? null : UnpackScope(method.DeclaringType!, captured);
-        object[] arguments = method.GetParameters().Length == 0 ? [] : [player];
+        var arguments = new object?[] { player, player.host.line }[..method.GetParameters().Length];
         if (method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null) is not Task task)
             return null;
         await task;

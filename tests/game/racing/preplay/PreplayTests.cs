@@ -77,10 +77,8 @@ public sealed class PreplayTests
     }
 
     [Fact]
-    public Task Impatient_taps_and_the_back_key_neither_pay_twice_nor_lose_a_race() => Playtest.Run(async player =>
+    public Task Impatient_taps_and_the_back_key_neither_pay_twice_nor_lose_a_race() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await player.StartAtCamp();
         var screen = await player.PickTrack();
         await player.SeatBestTeam();
@@ -109,13 +107,11 @@ public sealed class PreplayTests
         await player.QuitRace();
         await player.ClaimResult();
         await player.AssertServerAgrees();
-    }, new Setup { startsGame = false });
+    });
 
     [Fact]
-    public Task Refusals_are_explained_and_leave_the_screen_usable() => Playtest.Run(async player =>
+    public Task Refusals_are_explained_and_leave_the_screen_usable() => Playtest.Run(async (player, line) =>
     {
-        var line = Line.Tap();
-        player.StartGame();
         await player.StartAtCamp();
         await player.SkipTracks(1);
         var star = await player.GrantCyclist("Mara Quill", 95);
@@ -153,7 +149,7 @@ public sealed class PreplayTests
             await player.WaitFor(text);
             await player.Answer("Close");
         }
-    }, new Setup { startsGame = false });
+    });
 
     [Fact]
     public Task A_lost_simulation_pays_its_share_and_an_ad_doubles_a_win() => Playtest.Run(async player =>
