@@ -14,7 +14,6 @@ static class AdWalk
         Consent.GiveConsent();
         Ads.instance.Init(Consent.consent);
         Ads.instance.ShowRewarded("gallery", rewardEarned: () => { }, closed: null);
-        await player.WaitSeconds(1.2f);
-        await player.Screenshot(view);
+        await player.Screenshot(view, after: 1.2f);
     }
 }

@@ -10,25 +10,20 @@ static class CampWalk
     {
         await player.StartAtCamp();
         await player.WaitUntil(() => Camping.WaitingBubbles().Count >= 2, seconds: 120);
-        await player.WaitSeconds(1);
-        await player.Screenshot("camp");
+        await player.Screenshot("camp", after: 1);
 
         await player.Tap("Gym sign");
-        await player.WaitSeconds(0.5f);
-        await player.Screenshot("building-popup");
+        await player.Screenshot("building-popup", after: 0.5f);
         await player.Tap("Upgrade");
-        await player.WaitSeconds(0.5f);
-        await player.Screenshot("building-upgrade");
+        await player.Screenshot("building-upgrade", after: 0.5f);
         await player.Answer("Close");
         await player.Tap("Close");
 
         await player.Tap("Daily reward");
-        await player.WaitSeconds(0.5f);
-        await player.Screenshot("daily-reward");
+        await player.Screenshot("daily-reward", after: 0.5f);
         await player.Tap("Watch Ad");
         await player.WatchAd();
         await player.WaitFor("Claim");
-        await player.WaitSeconds(0.5f);
-        await player.Screenshot("daily-claim");
+        await player.Screenshot("daily-claim", after: 0.5f);
     }
 }

@@ -6,12 +6,14 @@ namespace Playtesting;
 /// <summary>The gym and its recruitment office, to a newcomer and some way into a career.</summary>
 static class GymWalk
 {
+    const float settleSeconds = 0.6f;
+
     [GalleryWalk("gym-hint", "gym", "gym-expanded", "gym-tier", "recruitment", "recruitment-ready", "portrait-popup")]
     static async Task Walk(Player player)
     {
         await player.StartAtCamp();
         await player.OpenTeam();
-        await Picture("gym-hint");
+        await player.Screenshot("gym-hint", after: settleSeconds);
 
         await player.Grant(gold: 14_000, gems: 220, experience: 560, upgraders: 4);
         await player.ClaimRewards();
@@ -23,12 +25,11 @@ static class GymWalk
         await player.Recruit(star);
         await player.DrawProspects();
         await player.Recruit(player.prospects[1]);
-        await player.WaitSeconds(FloatingText.lifetime);
-        await Picture("recruitment");
+        await player.Screenshot("recruitment", after: FloatingText.lifetime + settleSeconds);
 
         await player.Train(star, levels: star.maxLevel - star.level);
         await player.Tap((await player.EntryOf(star)).upgradeButton);
-        await Picture("gym-tier");
+        await player.Screenshot("gym-tier", after: settleSeconds);
         await player.Answer("Close");
         await player.RaiseTier(star);
         await player.Train(star, levels: 3);
@@ -37,20 +38,13 @@ static class GymWalk
 
         player.clock.Jump(TimeSpan.FromHours(2));
         await player.OpenRecruitment();
-        await player.WaitSeconds(FloatingText.lifetime);
-        await Picture("recruitment-ready");
+        await player.Screenshot("recruitment-ready", after: FloatingText.lifetime + settleSeconds);
         await player.OpenTeam();
-        await Picture("gym");
+        await player.Screenshot("gym", after: settleSeconds);
         await player.Unfold(star);
-        await Picture("gym-expanded");
+        await player.Screenshot("gym-expanded", after: settleSeconds);
 
         CyclistPortraitPopup.Show(star).Forget();
-        await Picture("portrait-popup");
-
-        async Task Picture(string view)
-        {
-            await player.WaitSeconds(0.6f);
-            await player.Screenshot(view);
-        }
+        await player.Screenshot("portrait-popup", after: settleSeconds);
     }
 }

@@ -22,22 +22,19 @@ static class KitSheet
         var parts = Overlay(0, Parts(out var held)).Spawn();
         await player.WaitSeconds(0.1f);
         await player.Press(held.screenRect.center);
-        await player.WaitSeconds(0.3f);
-        await player.Screenshot("kit");
+        await player.Screenshot("kit", after: 0.3f);
         await player.Release();
         parts.Destroy();
 
         Overlay(0, SampleScreen()).Spawn();
-        await player.WaitSeconds(0.3f);
-        await player.Screenshot("kit-screen");
+        await player.Screenshot("kit-screen", after: 0.3f);
 
         Overlay(1, Scrim(), Window(
             WindowHeader("Pause"),
             WindowBody(Body("Quit track?").FontSize(Theme.nameSize), Inset(Body("<b>Level 4:</b> one more place on the board"))),
             WindowFooter(Button("Quit", ButtonStyle.Red), Button("Continue")),
             CloseButton())).Spawn();
-        await player.WaitSeconds(0.3f);
-        await player.Screenshot("kit-dialog");
+        await player.Screenshot("kit-dialog", after: 0.3f);
     }
 
     static Entity Parts(out UiTransform held) => Area(Backdrop(), Column(

@@ -18,15 +18,13 @@ static class MergeWalk
         var (dragged, target) = player.FindPair()!.Value;
         await player.Press(Tapping.CenterOf(dragged.entity));
         await player.MoveTo(Tapping.CenterOf(target.entity) + new Vector2(20, -45));
-        await player.WaitSeconds(0.2f);
-        await player.Screenshot("merge-drag");
+        await player.Screenshot("merge-drag", after: 0.2f);
         await player.Release();
 
         await player.Grant(gold: 1_300_000);
         await player.UpgradeMergeBoardFully();
         await player.Grant(mergeItems: Assorted(MergeItemsManager.instance!.freePlaces));
-        await player.WaitSeconds(3);
-        await player.Screenshot("merge-full");
+        await player.Screenshot("merge-full", after: 3);
     }
 
     static List<MergeItem> Assorted(int count) =>

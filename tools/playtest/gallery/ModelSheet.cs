@@ -30,8 +30,7 @@ static class ModelSheet
             caption.Add(new Label { text = exhibit.name, fontSize = 22, color = Paint.ink, verticalAlign = VerticalAlign.Top });
             (caption.ui.anchorMin, caption.ui.anchorMax) = (cell.min, cell.max - new Vector2(0, 0.005f));
         }
-        await player.WaitSeconds(0.65f);
-        await player.Screenshot(view);
+        await player.Screenshot(view, after: 0.65f);
     }
 
     static IEnumerable<Exhibit> Exhibits()

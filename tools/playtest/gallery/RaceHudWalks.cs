@@ -12,8 +12,7 @@ static class RaceHudWalks
         await player.AcceptConsent();
         var race = await player.WaitFor<SprintManager>();
         await player.WaitUntil(() => player.texts.Contains("1"));
-        await player.WaitSeconds(0.4f);
-        await player.Screenshot("race-countdown");
+        await player.Screenshot("race-countdown", after: 0.4f);
 
         var tutorial = race.mainCanvas.tutorial;
         await player.WaitUntil(() => tutorial.followVideo.time > 2.7f);
@@ -22,8 +21,7 @@ static class RaceHudWalks
         await player.Screenshot("race-lesson-over");
 
         await player.RideRace(until: () => race.racerPlayer.isSprinting);
-        await player.WaitSeconds(1.5f);
-        await player.Screenshot("race-sprint-hint");
+        await player.Screenshot("race-sprint-hint", after: 1.5f);
     }
 
     [GalleryWalk("race-pause", "race-exhausted", "race-lose")]
@@ -33,14 +31,12 @@ static class RaceHudWalks
         var race = await player.StartRace(trackId: 1, balance: 0.3f);
         await player.RideRace(until: () => race.racerPlayer.z > 90);
         await player.Tap("Pause");
-        await player.WaitSeconds(0.5f);
-        await player.Screenshot("race-pause");
+        await player.Screenshot("race-pause", after: 0.5f);
         await player.Tap("Continue");
 
         await player.RideRace(until: () => race.finish.transform.position.Z - race.racerPlayer.z < 70);
         race.racerPlayer.AddStaminaPercentage(-1);
-        await player.WaitSeconds(0.6f);
-        await player.Screenshot("race-exhausted");
+        await player.Screenshot("race-exhausted", after: 0.6f);
         await player.WaitForResult();
         await player.WaitFor<LosePanel>();
         await player.Screenshot("race-lose");

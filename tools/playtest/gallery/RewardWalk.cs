@@ -15,21 +15,18 @@ static class RewardWalk
         await player.StartAtCamp();
         await player.Spend(ResourceType.ENERGY, 12);
         await player.Grant(experience: DataManager.instance.levelUpDefinitions[0].req_xp);
-        await player.WaitSeconds(settleSeconds);
-        await player.Screenshot("level-up");
+        await player.Screenshot("level-up", after: settleSeconds);
         await player.ClaimRewards();
 
         await player.Grant(mergeItems: MergeItem.RandomMergeItems(MergeItemsManager.instance!.freePlaces - 2, playerLevel: 2));
         var reward = new AllReward(300, 12, 5, 0, 0, [new(ResourceType.GEMS), new(ResourceType.ENERGY), new(ResourceType.GOLD)]);
         var showing = AchievementPopup.Show(AchievementType.RACES_WIN, 3, reward);
-        await player.WaitSeconds(settleSeconds);
-        await player.Screenshot("achievement-popup");
+        await player.Screenshot("achievement-popup", after: settleSeconds);
 
         await player.Tap("Claim");
         await showing;
         await reward.SendToServer();
         RewardAnimator.Pay(reward);
-        await player.WaitSeconds(0.55f);
-        await player.Screenshot("reward-flight");
+        await player.Screenshot("reward-flight", after: 0.55f);
     }
 }

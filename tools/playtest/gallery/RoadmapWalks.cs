@@ -16,8 +16,7 @@ static class RoadmapWalks
         await player.GoTo(ScreenType.Camp);
         await player.SkipTracks(5);
         await player.OpenRoadmap();
-        await player.WaitSeconds(2);
-        await player.Screenshot("roadmap");
+        await player.Screenshot("roadmap", after: 2);
 
         await player.GoTo(ScreenType.Camp);
         await player.SkipTracks(DataManager.instance.tracks.Count);
@@ -32,16 +31,13 @@ static class RoadmapWalks
         await player.SkipTracks(1);
         await player.GrantCyclist("Mara Quill", 96);
         await player.PickTrack();
-        await player.WaitSeconds(0.5f);
-        await player.Screenshot("preplay-empty");
+        await player.Screenshot("preplay-empty", after: 0.5f);
 
         await player.SeatBestTeam();
-        await player.WaitSeconds(3);
-        await player.Screenshot("preplay-strong");
+        await player.Screenshot("preplay-strong", after: 3);
 
         await player.SimulateRace();
-        await player.WaitSeconds(2);
-        await player.Screenshot("after-simulation");
+        await player.Screenshot("after-simulation", after: 2);
     }
 
     [GalleryWalk("preplay-team")]
@@ -66,7 +62,6 @@ static class RoadmapWalks
         foreach (var cyclist in team)
             await player.Seat(cyclist);
         await player.Unseat(screen.team.slots[1]);
-        await player.WaitSeconds(3);
-        await player.Screenshot("preplay-team");
+        await player.Screenshot("preplay-team", after: 3);
     }
 }

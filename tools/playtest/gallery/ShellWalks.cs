@@ -6,11 +6,12 @@ namespace Playtesting;
 /// <summary>The views of start-up, the account and the dialogs.</summary>
 static class ShellWalks
 {
+    const float settleSeconds = 0.6f;
+
     [GalleryWalk("splash", "consent", "loading")]
     static async Task FirstStart(Player player)
     {
-        await player.WaitSeconds(1.8f);
-        await player.Screenshot("splash");
+        await player.Screenshot("splash", after: 1.8f);
         await player.WaitFor("Accept");
         await player.Screenshot("consent");
         await player.AcceptConsent();
@@ -35,7 +36,7 @@ static class ShellWalks
         Line.Tap().isDown = true;
         player.StartGame();
         await player.WaitFor<ConnectionLost>();
-        await player.Look("connection-lost");
+        await player.Screenshot("connection-lost", after: settleSeconds);
     }
 
     [GalleryWalk("settings", "alert", "username", "login", "register", "dialog", "level-tooltip", "loading-bar")]
@@ -43,40 +44,33 @@ static class ShellWalks
     {
         await player.StartAtCamp();
         await player.OpenSettings();
-        await player.Look("settings");
+        await player.Screenshot("settings", after: settleSeconds);
         await player.Tap("Log out");
-        await player.Look("alert");
+        await player.Screenshot("alert", after: settleSeconds);
         await player.Tap("Stay");
 
         await player.Tap("Change name");
         await player.Tap("Save");
-        await player.Look("username");
+        await player.Screenshot("username", after: settleSeconds);
         await player.Tap("Skip");
 
         await player.WaitForScreen(ScreenType.Camp);
         await player.OpenSettings();
         await player.Tap("Log in / Register");
-        await player.Look("login");
+        await player.Screenshot("login", after: settleSeconds);
         await player.Tap("Register instead");
-        await player.Look("register");
+        await player.Screenshot("register", after: settleSeconds);
         await player.Tap("Back");
 
         await player.Spend(ResourceType.ENERGY, 12);
         await player.Grant(gold: 12_180, gems: 120, experience: 25);
         await player.Tap("Level");
-        await player.WaitSeconds(1);
-        await player.Look("level-tooltip");
+        await player.Screenshot("level-tooltip", after: 1 + settleSeconds);
         await player.Tap("Level");
         Dialog.Show("Pause", "Quit track?", "Quit", "Continue", ButtonStyle.Red).Forget();
-        await player.Look("dialog");
+        await player.Screenshot("dialog", after: settleSeconds);
         await player.Back();
         LoadingBar.Delay(1000, "Simulating", delay: 0, fadeInDuration: 0.2f).Forget();
-        await player.Look("loading-bar");
-    }
-
-    static async Task Look(this Player player, string view)
-    {
-        await player.WaitSeconds(0.6f);
-        await player.Screenshot(view);
+        await player.Screenshot("loading-bar", after: settleSeconds);
     }
 }

@@ -24,24 +24,20 @@ static class ShopWalks
         // The camp has read the leaderboard already.
         await player.StepAway(Leaderboard.refreshTime);
         await player.OpenShop();
-        await player.WaitSeconds(settleSeconds);
-        await player.Screenshot("shop");
+        await player.Screenshot("shop", after: settleSeconds);
 
         await player.Tap(player.offers.First(offer => offer.trade is { cost_gems: > 0, gain_energy: > 0 }).button);
-        await player.WaitSeconds(settleSeconds);
-        await player.Screenshot("shop-purchase");
+        await player.Screenshot("shop-purchase", after: settleSeconds);
         await player.Back();
         await player.WaitUntilGone("Buy");
 
         await player.GoTo(ScreenType.Camp);
         await player.Tap("Leaderboard");
-        await player.WaitSeconds(settleSeconds);
-        await player.Screenshot("leaderboard");
+        await player.Screenshot("leaderboard", after: settleSeconds);
 
         await player.TryTrade(trade => trade is { cost_ad: > 0, limit_per_day: 1 });
         await player.Tap("More offers");
-        await player.WaitSeconds(settleSeconds);
-        await player.Screenshot("shop-more-offers");
+        await player.Screenshot("shop-more-offers", after: settleSeconds);
     }
 
     [GalleryWalk("achievements", "achievement-details")]
@@ -55,11 +51,9 @@ static class ShopWalks
         await player.ClaimRewards();
 
         await player.GoTo(ScreenType.Achievements);
-        await player.WaitSeconds(settleSeconds);
-        await player.Screenshot("achievements");
+        await player.Screenshot("achievements", after: settleSeconds);
 
         await player.Tap("Hard Trainer");
-        await player.WaitSeconds(settleSeconds);
-        await player.Screenshot("achievement-details");
+        await player.Screenshot("achievement-details", after: settleSeconds);
     }
 }

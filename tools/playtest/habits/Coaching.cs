@@ -91,14 +91,6 @@ public static class Coaching
         public async Task UpgradeRecruitment() =>
             await player.BuyLevel((await player.OpenRecruitment()).upgradeButton, () => AccountManager.player.level_recruitment);
 
-        /// <summary>Presses a button of the dialog that is coming up, and waits for it to go.</summary>
-        public async Task Answer(string button)
-        {
-            var dialog = await player.WaitFor<Dialog>();
-            await player.Tap(button, within: button == "Close" ? dialog.entity : dialog.windowBottomBg);
-            await player.WaitUntil(() => dialog.isDestroyed, what: "the dialog to close");
-        }
-
         async Task<GymScreen> OpenGym(bool inRecruitment)
         {
             if (ScreenManager.instance?.currentScreen is not GymScreen)

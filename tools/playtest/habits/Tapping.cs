@@ -1,5 +1,6 @@
 using Engine.Text;
 using Engine.Ui;
+using Shell;
 
 namespace Playtesting;
 
@@ -26,6 +27,14 @@ public static class Tapping
         public bool CanTap(string caption, Entity? within = null) => Named(caption, within).Any(IsInReach);
 
         public bool CanTap(Entity target) => IsInReach(target);
+
+        /// <summary>Presses a button of the dialog that is coming up, and waits for it to go.</summary>
+        public async Task Answer(string button)
+        {
+            var dialog = await player.WaitFor<Dialog>();
+            await player.Tap(button, within: button == "Close" ? dialog.entity : dialog.windowBottomBg);
+            await player.WaitUntil(() => dialog.isDestroyed, what: "the dialog to close");
+        }
 
         /// <summary>Replaces the content of a text field.</summary>
         public async Task Fill(TextField field, string text)

@@ -83,8 +83,13 @@ public sealed class Player(HeadlessHost host, LogWatch log)
     }
 
     /// <summary>Saves the next frame as NAME.png, if there is a window. A text that does not fit its place is an error.</summary>
-    public async Task Screenshot(string name)
+    /// <param name="after">Seconds to let things settle first.</param>
+    public async Task Screenshot(string name, float after = 0)
     {
+        if (after > 0)
+            await WaitSeconds(after);
+
+       
         var saved = false;
         void Save()
         {
