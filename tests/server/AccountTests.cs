@@ -4,7 +4,7 @@ using static Server.Tests.Fields;
 
 namespace Server.Tests;
 
-public class AccountTests : ServerTest
+public sealed class AccountTests : ServerTest
 {
     const string password = "marigold-hoop-42";
 

@@ -4,7 +4,7 @@ using static Server.Tests.TestServer;
 
 namespace Server.Tests;
 
-public class DefinitionTests
+public sealed class DefinitionTests
 {
     [Fact]
     public void The_shipped_definitions_are_a_whole_game()

@@ -6,7 +6,7 @@ using static Server.Tests.TestServer;
 
 namespace Server.Tests;
 
-public class RobustnessTests : ServerTest
+public sealed class RobustnessTests : ServerTest
 {
     [Fact]
     public async Task Sixteen_simultaneous_requests_for_one_sale_one_daily_reward_or_the_same_gold_succeed_once()

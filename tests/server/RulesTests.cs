@@ -4,7 +4,7 @@ using static Server.Tests.TestServer;
 
 namespace Server.Tests;
 
-public class RulesTests : ServerTest
+public sealed class RulesTests : ServerTest
 {
     // The cyclists of the refusal table, by the ids that a new database gives them.
     const int novice = 1, fullyTrained = 2, atLastTier = 3, dearProspect = 4;

@@ -2,7 +2,7 @@ using Engine.Animation;
 
 namespace Engine.Tests;
 
-public class AnimatorTests : LoopTest
+public sealed class AnimatorTests : LoopTest
 {
     readonly List<string> events = [];
     float value = float.NaN;

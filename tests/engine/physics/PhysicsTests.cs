@@ -4,7 +4,7 @@ using Engine.Ui;
 
 namespace Engine.Tests;
 
-public class PhysicsTests : LoopTest
+public sealed class PhysicsTests : LoopTest
 {
     [Theory]
     [InlineData(30), InlineData(60), InlineData(144)]

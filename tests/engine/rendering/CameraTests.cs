@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Engine.Tests;
 
-public class CameraTests : LoopTest
+public sealed class CameraTests : LoopTest
 {
     static readonly Mesh cube = Mesh.From("Cube", mesh => mesh.Box(new(0, -0.5f, 0), Vector3.One, Color.white));
 

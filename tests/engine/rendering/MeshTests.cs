@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Engine.Tests;
 
-public class MeshTests
+public sealed class MeshTests
 {
     static readonly Dictionary<string, Action<MeshBuilder>> solids = new()
     {

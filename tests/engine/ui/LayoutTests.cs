@@ -3,7 +3,7 @@ using Engine.Ui;
 
 namespace Engine.Tests;
 
-public class LayoutTests : CanvasTest
+public sealed class LayoutTests : CanvasTest
 {
     [Fact]
     public void Anchors_follow_the_window_as_it_grows_taller()

@@ -3,7 +3,7 @@ using Engine.Ui;
 
 namespace Engine.Tests;
 
-public class PaintingTests : CanvasTest
+public sealed class PaintingTests : CanvasTest
 {
     [Theory]
     [InlineData(FillDirection.Right, 0.25f, -75, 0), InlineData(FillDirection.Down, 0.5f, 0, 50)]

@@ -3,7 +3,7 @@ using Engine.Ui;
 
 namespace Engine.Tests;
 
-public class PointerTests : CanvasTest
+public sealed class PointerTests : CanvasTest
 {
     static readonly Vector2 middle = new(270, 480);
 

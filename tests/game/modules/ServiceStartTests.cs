@@ -3,7 +3,7 @@ using Playtesting;
 namespace Modules.Tests;
 
 /// <summary>Start-up waits for every report, so each start must make exactly one.</summary>
-public class ServiceStartTests
+public sealed class ServiceStartTests
 {
     [Fact]
     public Task The_services_refuse_to_start_without_consent_and_report_every_start_with_it() => Sandbox.Run(async () =>

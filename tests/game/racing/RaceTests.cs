@@ -8,7 +8,7 @@ using static Game.Tests.Backstage;
 
 namespace Game.Tests;
 
-public class RaceTests
+public sealed class RaceTests
 {
     [Fact]
     public Task Two_wins_in_a_row_reach_the_server_and_leave_no_rider_behind() => Playtest.Run(async player =>

@@ -26,7 +26,7 @@ public sealed class Player(HeadlessHost host, LogWatch log)
         var deadline = Time.preciseRealTime + seconds;
         await Wait.Until(() => condition() || Time.preciseRealTime > deadline);
         if (!condition())
-            throw InVain($"{seconds} s for: {what}");
+            throw InVain($"for {what} ({seconds} s)");
     }
 
     /// <summary>Waits until no request has been in flight for a number of frames on end.</summary>
@@ -89,7 +89,7 @@ public sealed class Player(HeadlessHost host, LogWatch log)
         if (after > 0)
             await WaitSeconds(after);
 
-       
+
         var saved = false;
         void Save()
         {

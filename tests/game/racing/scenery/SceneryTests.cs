@@ -4,7 +4,7 @@ using Playtesting;
 
 namespace Game.Tests;
 
-public class SceneryTests
+public sealed class SceneryTests
 {
     [Fact]
     public Task The_escort_stays_just_ahead_of_the_whole_field_and_brakes_now_and_then() => Playtest.Run(async player =>

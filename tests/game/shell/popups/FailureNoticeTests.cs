@@ -4,7 +4,7 @@ using Shell;
 
 namespace Game.Tests;
 
-public class FailureNoticeTests
+public sealed class FailureNoticeTests
 {
     const string training = "upgrades_upgrade_cyclist_level_authorized";
     const string unconfirmed = "may not have been saved";
@@ -15,7 +15,7 @@ public class FailureNoticeTests
     [InlineData("""{"data":{}}""", unconfirmed)]
     [InlineData("""{"errors":[{"message":"Closed <b>today"}]}""", "Closed <b>today")]
     [InlineData($$$$"""{"data":{"{{{{training}}}}":{"result":false,"error":"Too tired."}}}""", "Too tired.")]
-    public Task A_tap_that_the_server_does_not_take_gets_a_word(string? answer, string word) => Playtest.Run(async (player, line) =>
+    public Task A_tap_that_the_server_drops_gets_a_word(string? answer, string word) => Playtest.Run(async (player, line) =>
     {
         await player.StartAtCamp();
         player.log.Expect(_ => true);

@@ -121,7 +121,7 @@ public sealed class MergeBoardTests
     });
 
     [Fact]
-    public Task A_slow_final_merge_takes_no_input_and_is_stored_though_the_board_has_closed() => Playtest.Run(async (player, line) =>
+    public Task A_slow_final_merge_takes_no_input_and_is_stored_after_the_board_closes() => Playtest.Run(async (player, line) =>
     {
         await OpenBoard(player);
         await player.Grant(mergeItems: [new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2), new(ResourceType.GEMS, 2)]);

@@ -4,7 +4,7 @@ using AdsModule = Modules.Ads.Ads;
 
 namespace Modules.Tests;
 
-public class AdsTests
+public sealed class AdsTests
 {
     static AdsModule ads => AdsModule.instance;
 

@@ -4,7 +4,7 @@ using Playtesting;
 
 namespace Modules.Tests;
 
-public class LocalizationTests
+public sealed class LocalizationTests
 {
     [Fact]
     public Task Texts_come_from_the_current_language_then_from_english() => Sandbox.Run(() =>

@@ -5,7 +5,7 @@ using static Shell.Frames;
 
 namespace Modules.Tests;
 
-public class AdCardTests
+public sealed class AdCardTests
 {
     [Fact]
     public Task A_card_watched_to_its_end_pays_and_then_closes_even_in_a_paused_game() => Sandbox.Run(async player =>

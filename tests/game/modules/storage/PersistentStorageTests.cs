@@ -3,7 +3,7 @@ using Playtesting;
 
 namespace Modules.Tests;
 
-public class PersistentStorageTests
+public sealed class PersistentStorageTests
 {
     static Dictionary<int, string> old => new() { [1] = "old" };
     static Dictionary<int, string> fresh => new() { [2] = "fresh" };

@@ -9,7 +9,7 @@ using static Game.Tests.Backstage;
 
 namespace Game.Tests;
 
-public class RaceResultTests
+public sealed class RaceResultTests
 {
     [Fact]
     public Task A_new_player_wins_the_first_race_is_paid_once_and_is_asked_for_a_name() => Playtest.Run(async player =>

@@ -3,7 +3,7 @@ using Playtesting;
 
 namespace Game.Tests;
 
-public class RaceHudTests
+public sealed class RaceHudTests
 {
     [Theory]
     [InlineData(9.9f, 0), InlineData(10, 1), InlineData(15, 5), InlineData(20, 10), InlineData(25, 10)]

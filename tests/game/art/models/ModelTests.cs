@@ -4,7 +4,7 @@ using Playtesting;
 
 namespace Game.Tests;
 
-public class ModelTests
+public sealed class ModelTests
 {
     [Theory]
     [InlineData(0, null), InlineData(1, null), InlineData(1, CyclistAnimations.lunge), InlineData(0, CyclistAnimations.wornOut)]

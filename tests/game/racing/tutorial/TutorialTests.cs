@@ -3,7 +3,7 @@ using Playtesting;
 
 namespace Game.Tests;
 
-public class TutorialTests
+public sealed class TutorialTests
 {
     [Fact]
     public Task A_player_who_does_not_steer_gets_a_lesson_and_stamina_and_rides_on_with_a_drag() => Playtest.Run(async player =>

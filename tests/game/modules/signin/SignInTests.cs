@@ -4,7 +4,7 @@ using Playtesting;
 
 namespace Modules.Tests;
 
-public class SignInTests
+public sealed class SignInTests
 {
     [Fact]
     public Task Without_a_game_service_the_login_fails_at_identification() => Sandbox.Run(async player =>

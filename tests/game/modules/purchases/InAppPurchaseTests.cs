@@ -2,7 +2,7 @@ using Playtesting;
 
 namespace Modules.Tests;
 
-public class InAppPurchaseTests
+public sealed class InAppPurchaseTests
 {
     static readonly StoreProduct gems = new(new("gems", "store.gems"), available: true, "1,99 €", "EUR");
     static readonly StoreProduct coins = gems with { listing = new("coins", "store.coins") };

@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Modules.Tests;
 
-public class ObjectStreamTests
+public sealed class ObjectStreamTests
 {
     const string library = "Tarnwick.Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 

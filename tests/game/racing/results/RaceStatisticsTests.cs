@@ -5,7 +5,7 @@ using Playtesting;
 
 namespace Game.Tests;
 
-public class RaceStatisticsTests
+public sealed class RaceStatisticsTests
 {
     [Fact]
     public Task A_ridden_race_is_recorded_with_its_pause_apart() => Playtest.Run(async (player, line) =>
@@ -26,7 +26,7 @@ public class RaceStatisticsTests
     });
 
     [Fact]
-    public Task A_race_quit_before_any_frame_counted_stores_zeros_and_leaves_no_listener_behind() => Playtest.Run(async (player, line) =>
+    public Task A_race_quit_before_it_began_stores_zeros_and_leaves_no_listener_behind() => Playtest.Run(async (player, line) =>
     {
         await StartWithUnsentRecords(player, line);
         await player.WaitUntil(() => player.texts.Contains("1"));

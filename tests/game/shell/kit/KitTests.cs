@@ -9,7 +9,7 @@ using static Shell.Texts;
 
 namespace Game.Tests;
 
-public class KitTests
+public sealed class KitTests
 {
     [Fact]
     public Task Text_turns_light_or_dark_by_its_ground_unless_it_was_given_a_colour() => Sandbox.Run(() =>
