@@ -21,7 +21,7 @@ public class LevelUpDefinition
     public LevelUpReward GetLevelUpReward()
     {
         var player = AccountManager.player;
-        var refill = Math.Max(0, DataManager.instance.gameDefinitions.max_energy_base - player.energy);
+        var refill = Math.Max(0, player.energyRoom);
         return new LevelUpReward(gold, gems, refill, MergeItem.RandomMergeItems(merge_count, player.level));
     }
 

@@ -8,6 +8,10 @@ public abstract class TypedUpgradeInfo<TType> where TType : struct, Enum
     public TType type;
     public TypeDescription type_info = new();
 
+    /// <summary>How many times a building of that level has gained the perk.</summary>
+    public static int TimesGained(TType perk, int buildingLevel, IEnumerable<TypedUpgradeInfo<TType>> upgrades) =>
+        upgrades.Count(upgrade => upgrade.level <= buildingLevel && upgrade.type.Equals(perk));
+
     public static List<QuerySection> GetQuerySection() =>
         [nameof(level), nameof(cost_gold), nameof(type), new(nameof(type_info), TypeDescription.GetQuerySection())];
 

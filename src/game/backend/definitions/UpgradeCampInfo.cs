@@ -7,7 +7,7 @@ public class UpgradeCampInfo : TypedUpgradeInfo<UpgradeCampType>
 
     /// <summary>How many times a camp of that level has gained the perk.</summary>
     public static int GetCampTypeUpgradeLevel(UpgradeCampType type, int campLevel, List<UpgradeCampInfo> upgrades) =>
-        upgrades.Count(upgrade => upgrade.level <= campLevel && upgrade.type == type);
+        TimesGained(type, campLevel, upgrades);
 
     public override string ToString() => Describe("camp", id_upgrade_camp);
 }

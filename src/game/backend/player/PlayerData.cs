@@ -7,7 +7,7 @@ namespace GraphQL.Data;
 /// <summary>The player's whole state as the server sends it. Screens change it in memory, and report each change.</summary>
 public class PlayerData : AchievementCounters, IJsonOnDeserialized
 {
-    const int gymLevelsPerTeamPlace = 5;
+    public const int gymLevelsPerTeamPlace = 5;
 
     public int experience;
     public int level;
@@ -94,6 +94,9 @@ public class PlayerData : AchievementCounters, IJsonOnDeserialized
             cachedPerks = null;
         }
     }
+
+    /// <summary>The energy that still fits the store; negative for one that is more than full.</summary>
+    public int energyRoom => DataManager.instance.gameDefinitions.max_energy_base - energy;
 
     public int maxCyclistCount =>
         DataManager.instance.gameDefinitions.max_cyclists_base + (level_gym - 1) / gymLevelsPerTeamPlace + 1;

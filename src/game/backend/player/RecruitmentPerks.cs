@@ -12,6 +12,6 @@ public sealed record RecruitmentPerks(int prospectsCount, int startingMaxLevel, 
             maxTier: 1 + Earned(UpgradeRecruitmentType.HIGHER_MAXIMUM_POSSIBLE_TIER),
             minTier: 1 + Earned(UpgradeRecruitmentType.HIGHER_MINIMUM_POSSIBLE_TIER));
 
-        int Earned(UpgradeRecruitmentType type) => upgrades.Count(upgrade => upgrade.level <= level && upgrade.type == type);
+        int Earned(UpgradeRecruitmentType type) => UpgradeRecruitmentInfo.TimesGained(type, level, upgrades);
     }
 }

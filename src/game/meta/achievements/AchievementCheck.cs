@@ -40,7 +40,7 @@ static class AchievementCheck
     {
         var balance = DataManager.instance.gameDefinitions;
         var (gold, gems) = (balance.achievement_gold * (achievement.level + 1), balance.achievement_gems);
-        var energy = Math.Max(Math.Min(balance.achievement_energy, balance.max_energy_base - player.energy), 0);
+        var energy = Math.Max(Math.Min(balance.achievement_energy, player.energyRoom), 0);
         var reward = new AllReward(gold, gems, energy, 0, 0, MergeItem.RandomMergeItems(balance.achievement_merge, player.level));
 
         if (!await ServerApi.instance.LevelUpAchievementAuthorizedAsync(achievement.type, gold, gems, energy))

@@ -61,8 +61,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
 
     bool Fits()
     {
-        var energyRoom = gameDefinitions.max_energy_base - playerData.energy;
-        if (paymentItems.Exists(item => item.type == ResourceType.ENERGY && item.amount > energyRoom))
+        if (paymentItems.Exists(item => item.type == ResourceType.ENERGY && item.amount > playerData.energyRoom))
             return false;
         return !hasMergeItem || mergeItems.Count <= MergeItemsManager.instance?.freePlaces;
     }

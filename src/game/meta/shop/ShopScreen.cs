@@ -178,7 +178,7 @@ public sealed class ShopScreen : ScreenBase
     /// <summary>Energy beyond the store is lost, which the player should know before paying for it.</summary>
     static string? WarnOfLostEnergy(TradeNew trade)
     {
-        var room = gameDefinitions.max_energy_base - AccountManager.player.energy;
+        var room = AccountManager.player.energyRoom;
         if (trade.gain_energy <= Math.Max(room, 0))
             return null;
         return room > 0 ? $"You have room for only {room:N0} more energy." : "Your energy is already full.\nYou would get none.";

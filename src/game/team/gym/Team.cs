@@ -11,7 +11,7 @@ namespace Teams;
 /// <summary>The gym's list of team members, strongest first, with the gym's own level and upgrade.</summary>
 public sealed class Team : Component
 {
-    const int levelsPerPlace = 5;
+    const int levelsPerPlace = PlayerData.gymLevelsPerTeamPlace;
 
     public ChangingNumber gymLevelChanger = null!;
     public Label cyclistPoolValueText = null!;

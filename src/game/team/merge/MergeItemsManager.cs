@@ -89,7 +89,7 @@ public class MergeItemsManager : SessionKeeper<MergeItemsManager>
         await Wait.Until(() => dataManager.dataAvailable);
         var level = AccountManager.player.level_merge;
         maxItems = dataManager.gameDefinitions.max_merge_items_base
-            + dataManager.mergeUpgrades.Count(row => row.type == UpgradeMergeType.EXTRA_MERGE_SLOT && row.level <= level);
+            + UpgradeMergeInfo.TimesGained(UpgradeMergeType.EXTRA_MERGE_SLOT, level, dataManager.mergeUpgrades);
     }
 
     public async Task SendMergeItemsStatus(bool force = false)

@@ -214,7 +214,7 @@ public sealed class CampCyclistsManager : Component
 
     /// <summary>Energy would be wasted on a player who is full of it.</summary>
     CampCyclistReward ValidateReward(CampCyclistReward reward) =>
-        playerData.energy >= gameDefinitions.max_energy_base && reward.GetItemAmount(ResourceType.ENERGY) > 0
+        playerData.energyRoom <= 0 && reward.GetItemAmount(ResourceType.ENERGY) > 0
             ? CampCyclistReward.GenerateGold()
             : reward;
 
