@@ -3,7 +3,6 @@ using Engine.Rendering;
 using GraphQL.Data;
 using Minigame;
 using Playtesting;
-using Shell;
 using static Game.Tests.Backstage;
 
 namespace Game.Tests;

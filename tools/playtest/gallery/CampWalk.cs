@@ -1,5 +1,3 @@
-using Meta;
-
 namespace Playtesting;
 
 /// <summary>The home screen and what opens from it.</summary>

@@ -1,4 +1,3 @@
-using Shell;
 using Teams;
 
 namespace Playtesting;

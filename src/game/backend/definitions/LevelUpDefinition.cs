@@ -1,4 +1,3 @@
-using Backend;
 using Meta;
 using Shell;
 using Teams;

@@ -1,4 +1,3 @@
-using Engine.Ui;
 using Shell;
 
 namespace Meta;

@@ -1,6 +1,5 @@
 using Backend;
 using GraphQL;
-using GraphQL.Data;
 using Meta;
 using Playtesting;
 using Shell;

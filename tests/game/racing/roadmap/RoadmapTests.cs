@@ -1,4 +1,3 @@
-using Engine.Ui;
 using GraphQL.Data;
 using Meta;
 using Playtesting;

@@ -1,4 +1,3 @@
-using GraphQL.Data;
 using Meta;
 using Modules;
 using Playtesting;
