@@ -1,5 +1,5 @@
-using Engine.Ui;
 using Server;
+using Shell;
 
 namespace Desktop;
 
@@ -9,13 +9,18 @@ public sealed class DesktopGame : IDisposable
     readonly QuitSignals signals = new();
     readonly FramePacer pacer = new();
     readonly SoundDevice? sound;
+    bool hasStarted;
 
     public DesktopGame(LaunchOptions options)
     {
+        // The first drawing also loads the SVG library, which takes as long as opening the window.
+        var painting = Task.Run(WindowIcon.Paint);
         session = new(options);
         session.Connect();
         window = new(options.windowSize);
         sound = SoundDevice.Open();
+        using var icon = painting.GetAwaiter().GetResult();
+        window.SetIcon(icon);
         session.StartGame();
     }
 
@@ -71,17 +76,13 @@ public sealed class DesktopGame : IDisposable
             session.loop.RunFrame(pacer.BeginFrame());
             window.Draw();
             window.Present();
-            if (Time.frame == 1)
-                FinishStarting();
+            if (!hasStarted && ScreenManager.instance is not null)
+            {
+                hasStarted = true;
+                Log.Info($"Tarnwick Cycling {Application.version} has started, drawing with {window.rendererName}");
+            }
             pacer.WaitForNextFrame(Application.targetFrameRate);
         }
-    }
-
-    // The first frame is not kept waiting for any of this.
-    void FinishStarting()
-    {
-        Log.Info($"Tarnwick Cycling {Application.version}, drawing with {window.rendererName}");
-        window.SetIcon((VectorSprite)Sprite.Named("app-icon"));
     }
 
     // Without its built-in server the game could only show "connection lost" for ever.

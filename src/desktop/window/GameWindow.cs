@@ -1,4 +1,3 @@
-using Engine.Ui;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -64,15 +63,10 @@ public sealed unsafe class GameWindow : IDisposable
         _ = keepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
-    public void SetIcon(VectorSprite picture)
+    public void SetIcon(SKBitmap bitmap)
     {
-        const int size = 128;
-        using var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        picture.Paint(canvas, SKRect.Create(size, size));
         var surface = SDL_CreateSurfaceFrom(
-            size, size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+            bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }

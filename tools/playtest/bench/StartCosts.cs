@@ -40,7 +40,7 @@ static class StartCosts
         return ((await Probes.Run<Probes.EmptyWindowReport>(Probes.emptyWindowVerb, $"{size}")).firstFrameAt - began).TotalMilliseconds;
     }
 
-    // The program names its renderer in the log once its first frame is on the screen.
+    // The program names its renderer in the log once it has shown its first screen. The blank frame before does not count.
     static async Task<double> TimeGame(Installation installation, WindowSize size)
     {
         var logs = Path.Combine(installation.dataDirectory, "logs");
