@@ -30,6 +30,8 @@ static class HeapGrowth
             await player.SeatBestTeam();
             await player.StartPreparedRace();
             await player.QuitRace();
+            await player.WaitForResult();
+            await player.ClaimRewards();
             await player.ClaimResult();
             await player.ClaimRewards();
             await player.OpenRoadmap();
