@@ -5,6 +5,9 @@ namespace Engine.Rendering;
 /// <summary>Triangles, grouped by material slot. A triangle faces the side from which its corners run clockwise.</summary>
 public sealed class Mesh(string name = "")
 {
+    // A landscape is hundreds of meshes, and growing a new builder for each would be most of its garbage.
+    static MeshBuilder? spareBuilder;
+
     readonly List<MeshVertex> vertexList = [];
     readonly List<int> indexList = [];
     readonly List<int> slotEnds = [];
@@ -100,9 +103,11 @@ public sealed class Mesh(string name = "")
         if (recipe is { } pending)
         {
             recipe = null;
-            var builder = new MeshBuilder();
+            var builder = Interlocked.Exchange(ref spareBuilder, null) ?? new MeshBuilder();
             pending(builder);
             builder.CopyTo(this);
+            builder.Reset();
+            spareBuilder = builder;
         }
         return this;
     }

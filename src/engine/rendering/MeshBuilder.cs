@@ -76,6 +76,15 @@ public sealed class MeshBuilder
             triangles.Clear();
     }
 
+    /// <summary>Makes it as good as new for another mesh.</summary>
+    internal void Reset()
+    {
+        vertices.Clear();
+        slots.Clear();
+        (slot, bone, coarse) = (0, 0, false);
+        Place(Matrix4x4.Identity);
+    }
+
     void Place(in Matrix4x4 matrix)
     {
         placing = matrix;

@@ -26,6 +26,7 @@ static class HeapGrowth
         for (var trip = 1; trip <= manyTrips; trip++)
         {
             await player.Grant(energy: DataManager.instance.tracks[1].energy_cost);
+            await player.ClaimRewards();
             await player.PickTrack();
             await player.SeatBestTeam();
             await player.StartPreparedRace();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text.Json;
 using Backend;
 using Desktop;
@@ -18,11 +19,18 @@ static class Probes
 
     public sealed record RaceReport(double framesPerSecond, double busyCores, long residentBytes);
 
+    /// <summary>Its sound goes nowhere, but is made and mixed as on a machine that has loudspeakers.</summary>
+    public static Process Start(Assembly program, params string[] arguments)
+    {
+        var start = Dotnet.Exec([program.Location, .. arguments]);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.RedirectStandardOutput = true;
+        return Process.Start(start)!;
+    }
+
     public static async Task<T> Run<T>(params string[] arguments)
     {
-        var start = Dotnet.Exec([typeof(Probes).Assembly.Location, .. arguments]);
-        start.RedirectStandardOutput = true;
-        using var process = Process.Start(start)!;
+        using var process = Start(typeof(Probes).Assembly, arguments);
         using var timeout = new CancellationTokenSource(longestProbe);
         await using var watchdog = timeout.Token.Register(process.Kill);
         var report = await process.StandardOutput.ReadToEndAsync();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Desktop;
 
 namespace Playtesting;
@@ -46,8 +45,8 @@ static class StartCosts
         var logs = Path.Combine(installation.dataDirectory, "logs");
         Directory.Delete(logs, recursive: true);
         var began = DateTime.Now;
-        using var game = Process.Start(
-            Dotnet.Exec(typeof(DesktopGame).Assembly.Location, "--data-dir", installation.dataDirectory, "--window", $"{size}"))!;
+        using var game =
+            Probes.Start(typeof(DesktopGame).Assembly, "--data-dir", installation.dataDirectory, "--window", $"{size}");
         try
         {
             while (!game.HasExited && DateTime.Now - began < longestStart)
