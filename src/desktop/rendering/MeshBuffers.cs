@@ -6,10 +6,9 @@ namespace Desktop;
 /// <summary>The graphics card's copies of the meshes being drawn. A copy that goes unused for a while is freed.</summary>
 sealed class MeshBuffers(GL gl) : IDisposable
 {
-    const int framesKept = 300;
+    const double secondsKept = 5;
 
     readonly Dictionary<Mesh, Copy> copies = [];
-    long frame;
 
     /// <summary>Makes the mesh the one that is drawn, uploading it first if it is new or has changed.</summary>
     public void Bind(Mesh mesh)
@@ -24,15 +23,14 @@ sealed class MeshBuffers(GL gl) : IDisposable
             gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.vertices, usage);
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.indices, usage);
         }
-        copies[mesh] = copy with { version = mesh.version, lastFrame = frame };
+        copies[mesh] = copy with { version = mesh.version, lastDrawn = Time.preciseRealTime };
     }
 
     public void EndFrame()
     {
-        frame++;
         foreach (var (mesh, copy) in copies)
         {
-            if (frame - copy.lastFrame > framesKept)
+            if (Time.preciseRealTime - copy.lastDrawn > secondsKept)
                 Free(mesh, copy);
         }
     }
@@ -72,5 +70,5 @@ sealed class MeshBuffers(GL gl) : IDisposable
         copies.Remove(mesh);
     }
 
-    readonly record struct Copy(uint array, uint vertices, uint indices, int? version = null, long lastFrame = 0);
+    readonly record struct Copy(uint array, uint vertices, uint indices, int? version = null, double lastDrawn = 0);
 }

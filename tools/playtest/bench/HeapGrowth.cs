@@ -21,25 +21,36 @@ static class HeapGrowth
     {
         await player.StartAtCamp();
         await player.SkipTracks(1);
-        _ = new FrameMeter(player.host);
+        var window = player.host.window!;
         List<long> heaps = [];
         for (var trip = 1; trip <= manyTrips; trip++)
         {
             await player.Grant(energy: DataManager.instance.tracks[1].energy_cost);
             await player.ClaimRewards();
             await player.PickTrack();
+            Draw();
             await player.SeatBestTeam();
             await player.StartPreparedRace();
+            Draw();
             await player.QuitRace();
             await player.WaitForResult();
             await player.ClaimRewards();
+            Draw();
             await player.ClaimResult();
             await player.ClaimRewards();
             await player.OpenRoadmap();
             await player.GoTo(ScreenType.Camp);
+            Draw();
             if (trip is fewTrips or manyTrips)
                 heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
         }
         return heaps;
+
+        // One frame of each stop is enough to bring its meshes and pictures to the graphics card.
+        void Draw()
+        {
+            window.Draw();
+            window.Present();
+        }
     }
 }
