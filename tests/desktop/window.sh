@@ -41,15 +41,17 @@ refuses "OpenGL 3.3" env MESA_GL_VERSION_OVERRIDE=2.1 "${game[@]}" --data-dir "$
 
 start_game() {
   rm -f "$log"
-  SDL_AUDIO_DRIVER=$1 "${game[@]}" --data-dir "$scratch/data" --window 540x960 >"$scratch/output" 2>&1 &
+  # A shell starts its background jobs deaf to Ctrl-C.
+  env --default-signal=INT SDL_AUDIO_DRIVER="$1" "${game[@]}" --data-dir "$scratch/data" --window 540x960 >"$scratch/output" 2>&1 &
   pid=$!
   wait_for_log "drawing with"
   window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Tarnwick Cycling$') || fail "no window opened"
 }
 
+# stop_game SIGNAL
 stop_game() {
-  kill -TERM "$pid" || fail "the program had ended by itself"
-  wait "$pid" || fail "the program ended with code $? on SIGTERM"
+  kill -"$1" "$pid" || fail "the program had ended by itself"
+  wait "$pid" || fail "the program ended with code $? on SIG$1"
   pid=
   ! grep -q '\[ERR\]' "$log" || fail "the log holds errors"
 }
@@ -63,9 +65,9 @@ for _ in $(seq 100); do
   sleep 0.3
 done
 wait_for_log "Loaded the scene Level1"
-stop_game
+stop_game INT
 [ "$(grep -c '\[WRN\].*sound' "$log")" -eq 1 ] || fail "the missing sound device was not warned of exactly once"
-echo "ok: a newcomer gets through consent and registration into the tutorial race"
+echo "ok: a newcomer gets through consent and registration into the tutorial race, and leaves with Ctrl-C"
 
 start_game dummy
 wait_for_log "Login with stored account successful"
@@ -76,6 +78,6 @@ xdotool windowsize --sync "$window" 1100 700
 sleep 1
 xdotool windowsize --sync "$window" 400 1000
 sleep 1
-stop_game
+stop_game TERM
 grep -q "and 20 clicks" "$log" || fail "not all of 20 clicks were counted"
 echo "ok: the same player signs in again; 20 of 20 clicks, two resizes, and a clean exit on SIGTERM"

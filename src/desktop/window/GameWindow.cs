@@ -87,6 +87,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         // The click that brings the window to the front counts as a tap too.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // With the input extension, a very short click arrives twice under an X11 window manager that grabs and replays it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
         // With no display SDL falls back on drivers that draw nowhere.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
