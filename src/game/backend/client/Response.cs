@@ -29,7 +29,7 @@ public class Response
         return ParseData<T>(field);
     }
 
-    /// <summary>A row with none of the selected fields would convert to a record of zeros: it is logged, and gives the default.</summary>
+    /// <summary>A row with none of the selected fields would read as zeros: it is logged, and gives the default.</summary>
     public T? Process<T>(QuerySection root)
     {
         var result = Process<T>(root.name);

@@ -3,7 +3,7 @@ using Meta;
 
 namespace Shell;
 
-/// <summary>What a player has begun and not seen the end of. After a log-out it would be settled with whoever plays next.</summary>
+/// <summary>What a player has begun and not finished. After a log-out it would be settled with whoever plays next.</summary>
 static class OpenDeals
 {
     // A server that has stopped answering must not keep the player in the account.
