@@ -7,6 +7,9 @@ sealed class InlineSprite(Sprite? art)
 {
     public const float height = 1.2f;
 
+    /// <summary>The room that it keeps from a letter set right beside it, as art has no side bearings of its own.</summary>
+    public const float clearance = 0.14f;
+
     static readonly Dictionary<string, InlineSprite> known = [];
 
     public Sprite? art { get; } = art;

@@ -46,6 +46,8 @@ sealed class LineBreaker
             return 0;
         ref readonly var left = ref line[index - 1];
         ref readonly var right = ref line[index];
+        if ((left.sprite is null) != (right.sprite is null) && !left.isBlank && !right.isBlank)
+            return InlineSprite.clearance * right.size.Resolve(fontSize);
         var isOneRun = left.glyph is not null && right.glyph is not null && left.font == right.font && left.size == right.size;
         return isOneRun ? left.font.kerning.Between(left.character, right.character) * left.size.Resolve(fontSize) : 0;
     }
@@ -75,9 +77,10 @@ sealed class LineBreaker
         if (index == 0 || line[index].isBlank)
             return false;
         var followsWord = index > 1 && line[index - 2] is { isSpace: false, sprite: null };
-        // "300 <gold>" reads as one thing, so an icon stays with its amount.
+        var followsSprite = index > 1 && line[index - 2].sprite is not null;
+        // "300 <gold> Coins" reads as one thing, so an icon stays with its amount and its name.
         if (line[index - 1].isSpace)
-            return line[index].sprite is null || !followsWord;
+            return line[index].sprite is null ? !followsSprite : !followsWord;
         return line[index - 1].character.Value == '-' && followsWord;
     }
 

@@ -45,6 +45,7 @@ public sealed class LabelTests : LoopTest
     [InlineData("one two three", "one two", "one two|three")]
     [InlineData("a well-known climb", "a well-kno", "a well-|known|climb")]
     [InlineData("win 300 <sprite name=gold>", "win 300 i", "win|300 *")]
+    [InlineData("winning 3<sprite name=gold> Coins", "winning 3 WW", "winning|3* Coins")]
     [InlineData("a\n\nb", "wide enough", "a||b")]
     [InlineData("mmmmm", "mmm", "mmm|mm")]
     public void Lines_break_where_a_reader_expects(string text, string widestLine, string lines) =>

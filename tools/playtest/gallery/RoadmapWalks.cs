@@ -48,14 +48,15 @@ static class RoadmapWalks
         await player.Grant(experience: 500);
         await player.ClaimRewards();
         await player.UpgradeRoadmap();
+        var minimum = DataManager.instance.tracks[13].min_power;
         CyclistEntry[] team =
         [
-            await player.GrantCyclist("Theo Adeyo", 312, SkillType.POWER_TRAIN, 14, face: 1),
-            await player.GrantCyclist("Yuna Marsh", 204, SkillType.REDUCER, 15, face: 2),
-            await player.GrantCyclist("Ravi Dunn", 166, SkillType.DOMESTIQUE, 12, face: 5),
+            await player.GrantCyclist("Theo Adeyo", minimum + 130, SkillType.POWER_TRAIN, 14, face: 1),
+            await player.GrantCyclist("Yuna Marsh", minimum + 24, SkillType.REDUCER, 15, face: 2),
+            await player.GrantCyclist("Ravi Dunn", minimum - 14, SkillType.DOMESTIQUE, 12, face: 5),
         ];
-        await player.GrantCyclist("Isla Penn", 188, SkillType.GOLD_DIGGER, 120, face: 4);
-        await player.GrantCyclist("Bram Holt", 181, SkillType.TEAM_PLAYER, 6, face: 3);
+        await player.GrantCyclist("Isla Penn", minimum + 8, SkillType.GOLD_DIGGER, 120, face: 4);
+        await player.GrantCyclist("Bram Holt", minimum + 1, SkillType.TEAM_PLAYER, 6, face: 3);
 
         // The third cyclist may start only beside the mentor, who then leaves the team.
         var screen = await player.PickTrack();

@@ -61,8 +61,9 @@ public sealed class AchievementEntry : Component
     /// <summary>The threshold being worked towards, or the last one.</summary>
     public int GetMaxValue() => definition.values[NextThreshold()];
 
-    public void ShowDescription() =>
-        Dialog.Show(definition.name, $"{definition.description}\n\nLevel: {achievement.level}\n\n{Counts()}").Forget();
+    public void ShowDescription() => Dialog.ShowFull(
+        definition.name, $"{definition.description}\n\nLevel: {achievement.level}\n\n{Counts()}", null,
+        picture: icon.sprite is { } picture ? Medallion(picture) : null).Forget();
 
     int GetMinValue() => NextThreshold() is > 0 and var next ? definition.values[next - 1] : 0;
 

@@ -18,7 +18,8 @@ static class AchievementPopupTemplate
     {
         var popup = new AchievementPopup();
         var badge = Stack(Icon("level-badge"), Hero().FontSize(150).Tint(Theme.ink).As(out popup.levelText)).Size(330);
-        return Build(popup, Color.Hex(0xD4F58C), Color.Hex(0x86D651), picture: badge, levelBadge: badge, "Level up!");
+        return Build(popup, Color.Hex(0xD4F58C), Color.Hex(0x86D651), picture: badge, levelBadge: badge,
+            Headline("Level up!", out popup.nameText));
     }
 
     [Template(AchievementPopup.achievementTemplate)]
@@ -27,17 +28,19 @@ static class AchievementPopupTemplate
         var popup = new AchievementPopup { iconAtlas = AchievementIcons.atlas };
         var badge = Disc(Theme.ink, 140, Disc(Theme.paper, 124, Figure().As(out popup.levelText)));
         var picture = Area(Icon().As(out popup.icon).Fill(), badge.Over(Anchor.bottomRight, -10, 10)).Size(290);
-        return Build(popup, Color.Hex(0xFFD65E), Color.Hex(0xFFB02E), picture, badge, "");
+        return Build(popup, Color.Hex(0xFFD65E), Color.Hex(0xFFB02E), picture, badge,
+            Headline("", out popup.nameText), Strong("Achievement earned").Tint(Theme.ink));
     }
 
-    static Entity Build(AchievementPopup popup, Color skyTop, Color skyBottom, Entity picture, Entity levelBadge, string title)
+    static Entity Headline(string text, out Label label) => Hero(text).Tint(Theme.ink).MaxWidth(980).As(out label);
+
+    static Entity Build(
+        AchievementPopup popup, Color skyTop, Color skyBottom, Entity picture, Entity levelBadge, params Entity[] titles)
     {
         var amounts = popup.rewardTexts = new Label[3];
         Entity[] lines = [RewardLine(out amounts[0]), RewardLine(out amounts[1]), RewardLine(out amounts[2])];
         var root = Overlay(SortOrders.celebration,
-            Sky(skyTop, skyBottom,
-                Spotlight(picture, confetti: true),
-                Hero(title).Tint(Theme.ink).MaxWidth(980).As(out popup.nameText)),
+            Sky(skyTop, skyBottom, [Spotlight(picture, confetti: true), .. titles]),
             Slant().As(out popup.backgroundBottom),
             Ground(
                 Spacer(),

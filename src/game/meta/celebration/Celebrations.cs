@@ -44,7 +44,7 @@ public static class Celebrations
 
     /// <summary>A column in the room below the slanted edge.</summary>
     public static Entity Ground(params ReadOnlySpan<Entity> children) => Column(children).Named("Ground")
-        .Spacing(Theme.gap).Aligned(Align.Center).Fill(new Insets(Theme.margin, 160, Theme.margin, 96))
+        .Spacing(Theme.gap).Aligned(Align.Center).Fill(new Insets(Theme.margin, 160, Theme.margin, 2 * Theme.margin))
         .Set<UiTransform>(ui => ui.anchorMax = new Vector2(1, horizon));
 
     /// <summary>A pale disc for a large picture, with the sun's rays turning behind it.</summary>
@@ -68,8 +68,8 @@ public static class Celebrations
         return Column(
                 Caption("For your merge board").Tint(Theme.mist),
                 Stack(CardRow().As(out cards.emptyCardContainer), CardRow().As(out cards.itemCardContainer)),
-                Caption("Your merge board is full: an empty slot is an item that does not fit.")
-                    .Tint(Theme.marigold).MaxWidth(640).As(out cards.mergeCapacityFullText).Hidden())
+                Caption("Your board is full: not every item fits.").Tint(Theme.marigold)
+                    .As(out cards.mergeCapacityFullText).Hidden())
             .Named("MergeCards").Spacing(Theme.tileGap).Aligned(Align.Center).With(cards);
     }
 

@@ -66,7 +66,7 @@ static class ResultPanelTemplates
             Slant().As(out panel.backgroundBottom),
             Area().Named("Continue").With(new HitArea(), hurry),
             Ground([Spacer(), Column(lines).Spacing(Theme.tileGap), .. extras, Spacer(), .. offers, claimButton])
-                .Set<UiTransform>(ui => ui.offsetMin = ui.offsetMin with { Y = 2 * Theme.margin }).As(out Entity lower));
+                .As(out Entity lower));
 
         Entity[] items = [title, .. lines, .. extras, .. offers, claimButton];
         panel.animator = Animate(panel, upper.Group(), lower.Group(), picture, items);

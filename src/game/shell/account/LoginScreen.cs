@@ -36,7 +36,15 @@ public sealed class LoginScreen : ScreenBase
         base.Initialize(payload);
         SwitchPanels(payload?.ContainsKey(PayloadKeys.LOGIN_SHOW_REGISTER_TAB) == true, immediate: true);
         Log.Info($"{screenName} loaded");
+        if (Login.IsUsernameChanged())
+            nameFieldRegister.text = AccountManager.player.user!.name!;
     }
+
+    public override void OnTransitionFinished() => FocusName();
+
+    public override void OnAndroidBackButton() => GoToNextScreen();
+
+    public void FocusName() => nameField.Focus(selectAll: true);
 
     public void SwitchPanels(bool showRegister) => SwitchPanels(showRegister, immediate: false);
 

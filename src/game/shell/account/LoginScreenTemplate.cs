@@ -34,8 +34,8 @@ static class LoginScreenTemplate
 
         var slide = Motions.Slide(login, register);
         screen.animator = new Animator()
-            .State(new Clip("ToLogin", Theme.slideSeconds).Tween(slide, 1, 0, Ease.OutCubic))
-            .State(new Clip("ToRegister", Theme.slideSeconds).Tween(slide, 0, 1, Ease.OutCubic))
+            .State(new Clip("ToLogin", Theme.slideSeconds).Tween(slide, 1, 0, Ease.OutCubic).AtEnd(screen.FocusName))
+            .State(new Clip("ToRegister", Theme.slideSeconds).Tween(slide, 0, 1, Ease.OutCubic).AtEnd(screen.FocusName))
             .OnBool("register", true, to: "ToRegister")
             .OnBool("register", false, to: "ToLogin");
         var back = BackButton(screen.GoToNextScreen).At(Anchor.topLeft, Theme.margin, -Theme.margin);

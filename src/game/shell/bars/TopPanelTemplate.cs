@@ -45,7 +45,7 @@ static class TopPanelTemplate
 
     static Entity Level(TopPanel panel) => Area(
             Box(Theme.well, Corners.round).Size(134, 42).At(Anchor.right),
-            Box(Color.white).Shaded(lime).Size(100, 32).At(Anchor.right, -21).As(out panel.levelProgressBar)
+            Box(Color.white).Shaded(lime).Size(108, 32).At(Anchor.right, -21).As(out panel.levelProgressBar)
                 .With(Icon(Theme.pill, 32).Shaded(lime).Over(Anchor.left).With(new FillHead(panel.levelProgressBar))),
             Icon("level-badge", 96).At(Anchor.left).As(out panel.levelIcon)
                 .With(Strong().Tint(Theme.ink).Fill(Theme.smallGap).As(out panel.levelText)))

@@ -55,10 +55,12 @@ public static class MergeDeals
         // A final merge often earns an achievement, or a level as its experience lands. The offer would cover the celebration.
         await Wait.Until(() => kind != ResourceType.EXPERIENCE || RewardAnimator.instance?.isIdle != false);
         await Wait.Until(() => !Reward.checkingForLevelUp && Scenes.Find<AchievementPopup>() is null);
-        var question = Dialog.Show(
+        var question = Dialog.ShowFull(
             $"Extra {TmpIcons.mergeItem} Merge item",
             $"For extra {TmpIcons.mergeItem} Merge item of the same type",
-            $"Watch ad {TmpIcons.video}");
+            null,
+            $"Watch ad {TmpIcons.video}",
+            picture: PictureOf(kind, level: 0));
         if (await question.Confirmed())
             await AdsManager.instance.PlayRewardedAd(AdsManager.rewardedPlacement, _ => OnRewardEarnedShowPopup(kind), null);
     }
@@ -78,9 +80,12 @@ public static class MergeDeals
         return await Ask("Merge Info", info, AccountManager.player.level >= levelForSelling ? "Sell item" : null)
             && await Ask("Sell Info", terms, "Sell item");
 
-        static Task<bool> Ask(string header, string body, string? button) =>
-            Dialog.Show(header, body, button, firstButtonStyle: ButtonStyle.Red).Confirmed();
+        Task<bool> Ask(string header, string body, string? button) => Dialog.ShowFull(
+            header, body, null, button, firstButtonStyle: ButtonStyle.Red, picture: PictureOf(item.type, item.level)).Confirmed();
     }
+
+    static Entity? PictureOf(ResourceType kind, int level) =>
+        MergeItemIconAtlas.standard.GetIcon(kind, level) is { } icon ? Medallion(icon) : null;
 
     static async Task<bool> Reserving(MergeItem[] items, Func<Task<bool>> deal)
     {

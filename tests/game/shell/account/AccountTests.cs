@@ -116,6 +116,18 @@ public sealed class AccountTests
         });
 
     [Fact]
+    public Task The_login_forms_take_the_keyboard_and_escape_leaves_them() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        var screen = await OpenLogin(player);
+        await player.WaitUntil(() => screen.nameFieldLogin.isFocused);
+        await player.Tap("Register instead");
+        await player.WaitUntil(() => screen.nameFieldRegister.isFocused);
+        await player.PressKey(Key.Back);
+        await player.WaitForScreen(ScreenType.Camp);
+    });
+
+    [Fact]
     public Task A_name_is_checked_before_it_is_sent_and_shown_as_it_was_typed() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
