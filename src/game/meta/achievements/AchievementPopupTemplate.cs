@@ -6,7 +6,7 @@ using static Meta.Celebrations;
 
 namespace Meta;
 
-/// <summary>The two looks of <see cref="AchievementPopup"/>: a level badge on green, an achievement's icon on gold.</summary>
+/// <summary>The two looks of <see cref="AchievementPopup"/>: a level badge on green, an achievement's icon on lilac.</summary>
 static class AchievementPopupTemplate
 {
     const float openSeconds = 0.9f;
@@ -28,7 +28,7 @@ static class AchievementPopupTemplate
         var popup = new AchievementPopup { iconAtlas = AchievementIcons.atlas };
         var badge = Disc(Theme.ink, 140, Disc(Theme.paper, 124, Figure().As(out popup.levelText)));
         var picture = Area(Icon().As(out popup.icon).Fill(), badge.Over(Anchor.bottomRight, -10, 10)).Size(290);
-        return Build(popup, Color.Hex(0xFFD65E), Color.Hex(0xFFB02E), picture, badge,
+        return Build(popup, Color.Hex(0xE9DDFF), Color.Hex(0xB79BFF), picture, badge,
             Headline("", out popup.nameText), Strong("Achievement earned").Tint(Theme.ink));
     }
 
@@ -47,15 +47,20 @@ static class AchievementPopupTemplate
                 Column(lines).Spacing(Theme.tileGap),
                 MergeCards(out popup.mergeCards),
                 Spacer(),
-                ClaimButton(popup.OnClickClaim)));
+                ClaimButton(popup.OnClickClaim)).As(out Entity ground));
 
-        popup.animator = Animate(popup, root.Group(), picture, levelBadge, lines);
+        popup.animator = Animate(popup, root.Group(), ground.Group(), picture, levelBadge, lines);
         return root.With(popup, popup.animator);
     }
 
-    static Animator Animate(AchievementPopup popup, CanvasGroup whole, Entity picture, Entity levelBadge, Entity[] lines)
+    static Animator Animate(
+        AchievementPopup popup, CanvasGroup whole, CanvasGroup ground, Entity picture, Entity levelBadge, Entity[] lines)
     {
+        // It may open in the middle of a run of taps, at a sprint's end or in the gym, which must not claim it unseen.
+        var touch = new Channel(share => ground.catchesPointer = share >= 1, rest: 1);
+
         var open = new Clip("Open", openSeconds)
+            .Tween(touch, 0, 1)
             .Tween(Motions.Alpha(whole), 0, 1, Ease.OutCubic, end: Theme.openSeconds)
             .Tween(Motions.Lift(popup.backgroundBottom.entity), -260, 0, Ease.OutCubic, end: Theme.slideSeconds)
             .Tween(Motions.Scale(picture), 0.3f, 1, Ease.OutBack, end: 0.45f);

@@ -38,6 +38,21 @@ public sealed class LevelUpTests
     });
 
     [Fact]
+    public Task Taps_that_were_meant_for_the_screen_below_do_not_claim_a_level() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        var claimButton = Display.size * new Vector2(0.5f, 0.07f);
+        var closed = AchievementPopup.ShowLevelUp(2, new SingleItemReward(ResourceType.GOLD, 1));
+        await player.WaitSeconds(0.3f);
+        await player.TapAt(claimButton, times: 2);
+        await player.WaitSeconds(1);
+        Assert.False(closed.IsCompleted);
+
+        await player.TapAt(claimButton);
+        await player.WaitUntil(() => closed.IsCompleted);
+    });
+
+    [Fact]
     public Task Where_nothing_can_fly_a_level_is_paid_at_once_and_a_full_board_is_pointed_out() => Run(async player =>
     {
         await Enter();
