@@ -11,14 +11,19 @@ public sealed class UsernameScreen : ScreenBase
 
     NameChange nameChange => field ??= new NameChange("Updating username", errorMessageText);
 
-    public override void OnTransitionFinished() => nameField.Focus();
-
     public void OnClickSave() => Save(nameField.text).Forget();
 
     public void OnClickSkip()
     {
         Log.Info($"Leaving UsernameScreen with user {AccountManager.player.user}");
         LeaveFor(ScreenType.Camp);
+    }
+
+    // Any press takes the caret away, such as the one that claims the first race's result, behind which this screen waits.
+    protected override void OnUpdate()
+    {
+        if (!nameField.isFocused)
+            nameField.Focus();
     }
 
     async Task Save(string name)

@@ -27,6 +27,10 @@ public sealed class RaceResultTests
         Assert.True(data.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished));
         Assert.Equal((1, Time.defaultFixedStep), (Time.scale, Time.fixedStep));
         await player.WaitForScreen(ScreenType.Username);
+        await player.Type("Mara");
+        await player.PressKey(Key.Enter);
+        await player.WaitForScreen(ScreenType.Camp);
+        Assert.Equal("Mara", data.user!.name);
         await player.AssertServerAgrees();
     });
 

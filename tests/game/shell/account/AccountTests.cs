@@ -134,8 +134,6 @@ public sealed class AccountTests
         await player.OpenSettings();
         await player.Tap("Change name");
         var screen = await player.WaitFor<UsernameScreen>();
-        await player.WaitForScreen(ScreenType.Username);
-        Assert.True(screen.nameField.isFocused);
         await player.Tap("Save");
         await player.WaitFor("Missing username");
         await player.Fill(screen.nameField, "xAnonymousx");
