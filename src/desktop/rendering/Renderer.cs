@@ -40,7 +40,7 @@ public sealed class Renderer(GL gl)
     {
         foreach (var pass in worldList.passes)
         {
-            if (pass.background is { } color)
+            if (pass.background is { } color && !worldList.meshArea.Contains(pass.crop))
                 Fill(new(Display.viewport.min + pass.crop.min, pass.crop.size), color);
         }
         if (worldList.meshArea.isEmpty)

@@ -21,14 +21,16 @@ public sealed class WorldRenderer(GL gl) : IDisposable
     public void Draw(WorldDrawList drawList)
     {
         triangleCount = 0;
-        gl.Enable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.DepthTest);
         gl.Enable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFaceDirection.CW);
         foreach (var pass in drawList.passes)
+        {
+            Prepare(pass, drawList.meshArea);
             Draw(pass);
+        }
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
@@ -48,7 +50,6 @@ public sealed class WorldRenderer(GL gl) : IDisposable
 
     void Draw(CameraPass pass)
     {
-        Prepare(pass);
         DrawSurfaces(pass.solids, pass);
 
         gl.DepthMask(false);
@@ -78,7 +79,7 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         DrawSurfaces(pass.fading, pass);
     }
 
-    void Prepare(CameraPass pass)
+    void Prepare(CameraPass pass, Rect shownArea)
     {
         var (area, crop) = (pass.area, pass.crop);
         gl.Viewport((int)area.x, (int)area.y, (uint)area.width, (uint)area.height);
@@ -91,7 +92,11 @@ public sealed class WorldRenderer(GL gl) : IDisposable
             gl.ClearColor(color.r, color.g, color.b, 1);
             cleared |= ClearBufferMask.ColorBufferBit;
         }
+        // Clearing whole buffers is much cheaper than clearing a part of them.
+        if (crop.Contains(shownArea))
+            gl.Disable(EnableCap.ScissorTest);
         gl.Clear(cleared);
+        gl.Enable(EnableCap.ScissorTest);
     }
 
     void DrawSurfaces(List<DrawItem> items, CameraPass pass)

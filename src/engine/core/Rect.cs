@@ -15,6 +15,8 @@ public readonly record struct Rect(float x, float y, float width, float height)
 
     public bool Contains(Vector2 point) => point.X >= x && point.Y >= y && point.X < x + width && point.Y < y + height;
 
+    public bool Contains(Rect other) => other.x >= x && other.y >= y && other.max.X <= max.X && other.max.Y <= max.Y;
+
     public bool Overlaps(Rect other) => !Intersect(other).isEmpty;
 
     public Rect Including(Rect other) => Between(Vector2.Min(min, other.min), Vector2.Max(max, other.max));
