@@ -77,13 +77,20 @@ public sealed class DesktopGame : IDisposable
             window.Draw();
             window.Present();
             if (!hasStarted && ScreenManager.instance is not null)
-            {
-                hasStarted = true;
-                Log.Info($"Tarnwick Cycling {Application.version} has started, drawing with {window.rendererName}");
-            }
+                FinishStarting();
             pacer.WaitForNextFrame(Application.targetFrameRate);
         }
     }
+
+    void FinishStarting()
+    {
+        hasStarted = true;
+        Log.Info($"Tarnwick Cycling {Application.version} has started, drawing with {window.rendererName}");
+        Scenes.sceneLoaded += (_, _) => CollectOldScene();
+    }
+
+    // While a scene changes the pause goes unnoticed, which it would not in the middle of a sprint.
+    static void CollectOldScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     // Without its built-in server the game could only show "connection lost" for ever.
     void RefuseFailedServer()
