@@ -39,6 +39,19 @@ static class ShellWalks
         await player.Screenshot("connection-lost", after: settleSeconds);
     }
 
+    [GalleryWalk("failure-notice", startsGame = false)]
+    static async Task FailedChange(Player player)
+    {
+        player.log.Expect("The line is down");
+        Line.Tap().Cut("upgrade_cyclist_level");
+        player.StartGame();
+        await player.StartAtCamp();
+        await player.Tap((await player.EntryOf(player.team[0])).upgradeButton);
+        await player.Answer("Upgrade");
+        await player.WaitFor<TimedPopup>();
+        await player.Screenshot("failure-notice", after: settleSeconds);
+    }
+
     [GalleryWalk("settings", "alert", "username", "login", "register", "dialog", "level-tooltip", "loading-bar")]
     static async Task Account(Player player)
     {

@@ -4,7 +4,7 @@ using GraphQL;
 
 namespace Playtesting;
 
-/// <summary>Spoils one request in ten: it is refused, delayed, cut off after the server has acted, or answered with junk.</summary>
+/// <summary>Spoils one request in ten: refused, delayed, cut off after the server has acted, or answered with junk.</summary>
 sealed class Faults(Chance dice, Diary diary)
 {
     const int oneIn = 10;

@@ -4,7 +4,7 @@ using Minigame;
 
 namespace Playtesting;
 
-/// <summary>Does at random whatever a player, a window and a clock can do to the game, often before the last thing has ended.</summary>
+/// <summary>Does at random whatever a player, a window and a clock can do, often before the last thing has ended.</summary>
 sealed class Monkey
 {
     /// <summary>The name and the password of an advanced account, which the monkey types often enough to log in to it.</summary>
@@ -12,11 +12,12 @@ sealed class Monkey
 
     static readonly string[] junk =
     [
-        "", " ", "Anonymous", "Zoë Ångström", "自転車", "🚲🚲", "a\u0301\u200d\u202e", "\0\t\n", "\"} mutation {\\", "'; DROP TABLE x;--",
-        "<b><size=900><sprite name=../x>", "{0} %s $1", "-1", new('W', 400),
+        "", " ", "Anonymous", "Zoë Ångström", "自転車", "🚲🚲", "a\u0301\u200d\u202e", "\0\t\n",
+        "\"} mutation {\\", "'; DROP TABLE x;--", "<b><size=900><sprite name=../x>", "{0} %s $1", "-1", new('W', 400),
     ];
 
-    static readonly (int width, int height)[] windows = [(540, 960), (540, 1200), (360, 640), (1920, 1080), (300, 1400), (97, 131)];
+    static readonly (int width, int height)[] windows =
+        [(540, 960), (540, 1200), (360, 640), (1920, 1080), (300, 1400), (97, 131)];
     static readonly float[] absences = [2, 45, 600, 3_600, 30_000, 100_000];
 
     readonly Player player;

@@ -1,6 +1,6 @@
 namespace Playtesting;
 
-/// <summary>One seed's run. The seed also chooses the account, the line and the frame rate, so that neighbours differ most.</summary>
+/// <summary>One seed's run. The seed also chooses the account, the speed of the line and the frame rate.</summary>
 sealed record MonkeyPlan(int seed, int actions, bool hasFaults, bool isTraced)
 {
     public bool isAdvanced => seed % 2 == 0;

@@ -50,7 +50,7 @@ static class MonkeyTrials
         var troubles = sittings.SelectMany((sitting, index) => sitting.troubles.Select(finding => (finding, sitting: index + 1)));
         foreach (var (finding, sitting) in troubles.DistinctBy(trouble => Gist(trouble.finding.description)))
         {
-            Console.Error.WriteLine($"\n{finding.trouble} with seed {plan.seed}, sitting {sitting}. Replay: {plan.replayCommand}");
+            Console.Error.WriteLine($"\n{finding.trouble}, seed {plan.seed}, sitting {sitting}. Replay: {plan.replayCommand}");
             Console.Error.WriteLine(string.Join('\n', [finding.description, .. finding.leadUp]));
         }
     }
