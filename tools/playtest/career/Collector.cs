@@ -1,5 +1,4 @@
 using Backend;
-using GraphQL.Data;
 using Meta;
 using Shell;
 using Teams;

@@ -1,4 +1,3 @@
-using GraphQL.Data;
 using Racing;
 using Shell;
 
