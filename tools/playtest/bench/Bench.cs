@@ -11,8 +11,7 @@ static class Bench
 {
     static readonly OrderedDictionary<string, Func<Installation, Setup, Task>> groups = new()
     {
-        ["race"] = FrameCosts.OfRaces,
-        ["screens"] = FrameCosts.OfScreens,
+        ["frames"] = FrameCosts.Measure,
         ["start"] = (installation, setup) => StartCosts.OfFirstFrame(installation, setup.windowSize),
         ["memory"] = (installation, setup) => StartCosts.OfMemory(installation, setup.windowSize),
         ["heap"] = (_, setup) => HeapGrowth.Measure(setup),
@@ -21,7 +20,7 @@ static class Bench
 
     public static Command Verb()
     {
-        var seed = new Option<int>("--seed") { Description = "The seed of the account and the races.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "Seeds the account and the races.", DefaultValueFactory = _ => 1 };
         var only = new Option<string[]>("--only")
         {
             Description = "Measures only these groups of figures.",

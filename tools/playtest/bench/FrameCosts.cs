@@ -17,23 +17,30 @@ static class FrameCosts
         ScreenType.Camp,
     ];
 
-    public static async Task OfRaces(Installation installation, Setup setup)
+    public static async Task Measure(Installation installation, Setup setup)
     {
         var races = await installation.Play(RideEveryLandscape, setup);
+        var visits = await installation.Play(TourTheScreens, setup);
+        Report(races);
+        Report(visits);
+        var steady = races.Values.Concat(visits.Select(visit => visit.idle)).ToList();
+        Figure.Print("plain_empty_frame_ms", steady.SelectMany(recording => recording.plainEmptyFrames).Median());
+        Figure.Print("frame_bytes", steady.Max(recording => recording.bytes.Median()));
+    }
+
+    static void Report(Dictionary<string, Recording> races)
+    {
         foreach (var (landscape, race) in races)
         {
             race.Print(landscape);
             Figure.Print($"{landscape}_logic_ms", race.logicFrames.Median());
         }
-        Figure.Print("race_plain_empty_frame_ms", races.Values.SelectMany(race => race.plainEmptyFrames).Median());
         Figure.Print("race_frame_ratio", races.Values.Max(race => race.frameRatio));
         Figure.Print("logic_frame_ratio", races.Values.Max(race => race.logicFrames.Median() / race.emptyFrames.Median()));
-        Figure.Print("race_frame_bytes", races.Values.Max(race => race.bytes.Median()));
     }
 
-    public static async Task OfScreens(Installation installation, Setup setup)
+    static void Report(List<Visit> visits)
     {
-        var visits = await installation.Play(TourTheScreens, setup);
         foreach (var visit in visits)
         {
             var name = visit.screen.ToString().ToLowerInvariant();
@@ -43,11 +50,9 @@ static class FrameCosts
             Figure.Print($"{name}_open_ms", visit.longestFrame);
         }
         var camp = visits.Single(visit => visit.screen == ScreenType.Camp);
-        Figure.Print("screens_plain_empty_frame_ms", visits.SelectMany(visit => visit.idle.plainEmptyFrames).Median());
         Figure.Print("camp_frame_ratio", camp.idle.frameRatio);
         Figure.Print("ui_frame_ratio", visits.Except([camp]).Max(visit => (visit.scrolling ?? visit.idle).frameRatio));
         Figure.Print("screen_open_ratio", visits.Max(visit => visit.longestFrame / visit.emptyFrameWhileOpening));
-        Figure.Print("screens_frame_bytes", visits.Max(visit => visit.idle.bytes.Median()));
     }
 
     static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
@@ -113,7 +118,8 @@ static class FrameCosts
         }).AsTask();
     }
 
-    sealed record Visit(ScreenType screen, Recording firstOpening, Recording idle, Recording? scrolling, List<Recording> reopenings)
+    sealed record Visit(
+        ScreenType screen, Recording firstOpening, Recording idle, Recording? scrolling, List<Recording> reopenings)
     {
         public double longestFrame => reopenings.Select(opening => opening.frames.Max()).Median();
         public double emptyFrameWhileOpening => reopenings.SelectMany(opening => opening.emptyFrames).Median();

@@ -14,7 +14,8 @@ static class ServerGrowth
     const string crowd = """
         CREATE TEMP TABLE other AS
             WITH RECURSIVE number(id) AS (SELECT 2 UNION ALL SELECT id + 1 FROM number WHERE id < @players) SELECT id FROM number;
-        INSERT INTO account (id, id_user, name, name_key) SELECT id, hex(randomblob(16)), 'Rider ' || id, 'rider ' || id FROM other;
+        INSERT INTO account (id, id_user, name, name_key)
+            SELECT id, hex(randomblob(16)), 'Rider ' || id, 'rider ' || id FROM other;
         INSERT INTO device (secret_digest, account) SELECT randomblob(32), id FROM other;
         INSERT INTO access_token SELECT randomblob(32), id, expires FROM other, access_token WHERE account = 1;
         INSERT INTO player (id, gold, gems, energy, last_finished_track, highest_power,
@@ -36,7 +37,8 @@ static class ServerGrowth
         await using var largeServer = GameServer.Start(new() { dataDirectory = many.dataDirectory });
         var small = await Populate(smallServer, few.dataDirectory, fewPlayers);
         var large = await Populate(largeServer, many.dataDirectory, manyPlayers);
-        await Compare("session_start", async api => await api.StartSessionAuthorized2Async(Application.version) is { isValid: true });
+        await Compare("session_start",
+            async api => await api.StartSessionAuthorized2Async(Application.version) is { isValid: true });
         await Compare("leaderboard", async api => await api.GetLeaderboardAuthorizedAsync() is [.., { order: >= fewPlayers }]);
 
         async Task Compare(string name, Func<ServerApi, Task<bool>> request)
@@ -61,7 +63,7 @@ static class ServerGrowth
             : throw new PlaytestException("The server's answer was not the one expected.");
     }
 
-    /// <summary>Registers one player as the game does, writes the others into the database, and gives that player's client.</summary>
+    /// <summary>Registers one player as the game does and gives their client. The others go straight into the file.</summary>
     static async Task<ServerApi> Populate(GameServer server, string dataDirectory, int players)
     {
         var api = new ServerApi(new TarnwickBackendSettings(server.gameUrl.AbsoluteUri, server.authenticationUrl.AbsoluteUri));
@@ -69,7 +71,8 @@ static class ServerGrowth
         await api.CreatePlayerAuthorizedAsync();
 
         var file = Directory.GetFiles(dataDirectory, "*.db").Single();
-        using var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        using var database = new SqliteConnection(settings.ToString());
         database.Open();
         using var command = new SqliteCommand($"BEGIN; {crowd} COMMIT; PRAGMA wal_checkpoint(TRUNCATE);", database);
         command.Parameters.AddWithValue("players", players);

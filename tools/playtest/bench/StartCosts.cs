@@ -36,7 +36,8 @@ static class StartCosts
     static async Task<double> TimeEmptyWindow(WindowSize size)
     {
         var began = DateTime.Now;
-        return ((await Probes.Run<Probes.EmptyWindowReport>(Probes.emptyWindowVerb, $"{size}")).firstFrameAt - began).TotalMilliseconds;
+        var report = await Probes.Run<Probes.EmptyWindowReport>(Probes.emptyWindowVerb, $"{size}");
+        return (report.firstFrameAt - began).TotalMilliseconds;
     }
 
     // The program names its renderer in the log once it has shown its first screen. The blank frame before does not count.
