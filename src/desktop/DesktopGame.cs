@@ -1,5 +1,4 @@
 using Server;
-using Shell;
 
 namespace Desktop;
 
@@ -8,20 +7,23 @@ public sealed class DesktopGame : IDisposable
 {
     readonly QuitSignals signals = new();
     readonly FramePacer pacer = new();
+    readonly TaskCompletionSource firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly SoundDevice? sound;
-    bool hasStarted;
 
     public DesktopGame(LaunchOptions options)
     {
         // The first drawing also loads the SVG library, which takes as long as opening the window.
         var painting = Task.Run(WindowIcon.Paint);
         session = new(options);
-        session.Connect();
+        // Loading the server would slow the game's own loading, and nothing is asked of it before the intro is over.
+        session.Connect(startsAfter: firstFrame.Task);
         window = new(options.windowSize);
         sound = SoundDevice.Open();
         using var icon = painting.GetAwaiter().GetResult();
         window.SetIcon(icon);
         session.StartGame();
+        // A scene waits a frame for its loading bar to show. The first has none, so that frame is not drawn.
+        session.loop.RunFrame(0);
     }
 
     public GameSession session { get; }
@@ -52,6 +54,7 @@ public sealed class DesktopGame : IDisposable
 
     public void Dispose()
     {
+        firstFrame.TrySetResult();
         session.Dispose();
         sound?.Dispose();
         window.Dispose();
@@ -76,7 +79,7 @@ public sealed class DesktopGame : IDisposable
             session.loop.RunFrame(pacer.BeginFrame());
             window.Draw();
             window.Present();
-            if (!hasStarted && ScreenManager.instance is not null)
+            if (firstFrame.TrySetResult())
                 FinishStarting();
             pacer.WaitForNextFrame(Application.targetFrameRate);
         }
@@ -84,7 +87,6 @@ public sealed class DesktopGame : IDisposable
 
     void FinishStarting()
     {
-        hasStarted = true;
         Log.Info($"Tarnwick Cycling {Application.version} has started, drawing with {window.rendererName}");
         Scenes.sceneLoaded += (_, _) => CollectOldScene();
     }

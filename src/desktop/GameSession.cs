@@ -42,12 +42,18 @@ public sealed class GameSession : IDisposable
     public Task serverReady => builtInServer?.ready ?? Task.CompletedTask;
 
     /// <summary>Tells the game where its server is, starting the built-in one in the background if no other was chosen.</summary>
-    public void Connect()
+    /// <param name="startsAfter">Holds the built-in server back; requests wait for it.</param>
+    public void Connect(Task? startsAfter = null)
     {
         if (remoteServer is null)
         {
-            builtInServer = GameServer.Start(
-                new() { dataDirectory = folder.builtInServer, time = Clock.provider, log = LogFromServer });
+            builtInServer = GameServer.Start(new()
+            {
+                dataDirectory = folder.builtInServer,
+                startsAfter = startsAfter ?? Task.CompletedTask,
+                time = Clock.provider,
+                log = LogFromServer,
+            });
         }
         serverAddress = remoteServer ?? builtInServer!.address;
 

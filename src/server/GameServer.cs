@@ -46,6 +46,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         try
         {
+            await options.startsAfter;
             var catalogue = new Catalogue(PackedFiles.Read);
             database = Database.Open(options.dataDirectory);
             host = new HttpHost(sockets, new HttpApi(database, catalogue, options).AnswerAsync, options.log);

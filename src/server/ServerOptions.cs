@@ -11,6 +11,9 @@ public sealed record ServerOptions
     /// <summary>Where to listen, as in "http://127.0.0.1:5080", joined by ";". A free loopback port when absent.</summary>
     public string? urls { get; init; }
 
+    /// <summary>The port is taken at once, but the rest of the start waits for this.</summary>
+    public Task startsAfter { get; init; } = Task.CompletedTask;
+
     /// <summary>The source of every time that the server reads, the local day included.</summary>
     public TimeProvider time { get; init; } = TimeProvider.System;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -10,11 +11,26 @@ public sealed class LogFile : IDisposable
 {
     const long sizeLimit = 2 * 1024 * 1024;
 
-    readonly Logger logger;
+    readonly Task<Logger> opening;
 
     public LogFile(string path)
     {
-        logger = new LoggerConfiguration()
+        // Finding and opening the newest file is slow, and need not hold up the window.
+        opening = Task.Run(() => Open(path));
+        Log.written += Write;
+    }
+
+    Logger logger => opening.GetAwaiter().GetResult();
+
+    public void Dispose()
+    {
+        Log.written -= Write;
+        logger.Dispose();
+    }
+
+    static Logger Open(string path)
+    {
+        var logger = new LoggerConfiguration()
             .WriteTo.File(
                 path,
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:l}{NewLine}{Exception}",
@@ -22,13 +38,8 @@ public sealed class LogFile : IDisposable
                 rollOnFileSizeLimit: true,
                 retainedFileCountLimit: 2)
             .CreateLogger();
-        Log.written += Write;
-    }
-
-    public void Dispose()
-    {
-        Log.written -= Write;
-        logger.Dispose();
+        logger.Information("Starting on {System:l}", RuntimeInformation.OSDescription);
+        return logger;
     }
 
     void Write(LogEntry entry)

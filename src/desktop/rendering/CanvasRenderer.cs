@@ -114,7 +114,10 @@ public sealed unsafe class CanvasRenderer : IDisposable
     static ushort[] QuadIndices()
     {
         int[] corners = [0, 1, 2, 0, 2, 3];
-        return [.. Enumerable.Range(0, quadsPerCall).SelectMany(quad => corners, (quad, corner) => (ushort)(quad * 4 + corner))];
+        var indices = new ushort[quadsPerCall * corners.Length];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)(i / corners.Length * 4 + corners[i % corners.Length]);
+        return indices;
     }
 
     void DrawBatch(DrawBatch batch)

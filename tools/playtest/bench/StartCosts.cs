@@ -40,7 +40,7 @@ static class StartCosts
         return (report.firstFrameAt - began).TotalMilliseconds;
     }
 
-    // The program names its renderer in the log once it has shown its first screen. The blank frame before does not count.
+    // The program names its renderer in the log once it has shown its first frame, which is the first screen.
     static async Task<double> TimeGame(Installation installation, WindowSize size)
     {
         var logs = Path.Combine(installation.dataDirectory, "logs");
