@@ -72,7 +72,8 @@ public sealed class MinigameCanvas : Component
         Finish.finished += OnRaceEnded;
     }
 
-    protected override void OnEnable() => BackButtonController.instance.RegisterBackButtonListener(this, OnAndroidBackButton);
+    protected override void OnEnable() =>
+        BackButtonController.instance.RegisterBackButtonListener(this, OnAndroidBackButton, BackButtonController.belowPopups);
 
     protected override void OnStart()
     {

@@ -1,6 +1,6 @@
 namespace Shell;
 
-/// <summary>Hands the back key to exactly one listener: the newest of the open screens, popups and race overlays.</summary>
+/// <summary>Hands the back key to exactly one listener: the newest open popup, or else the screen or the race.</summary>
 public sealed class BackButtonController : Component
 {
     /// <summary>An owner's claim to the back key; the highest priority gets it.</summary>
@@ -8,6 +8,9 @@ public sealed class BackButtonController : Component
     {
         public int CompareTo(BackButtonListener? other) => other is null ? 1 : priority.CompareTo(other.priority);
     }
+
+    /// <summary>For a screen or a HUD, which may well arrive beneath a popup that is already open.</summary>
+    public const int belowPopups = -2;
 
     const int aboveAll = -1;
 

@@ -15,7 +15,8 @@ public abstract class ScreenBase : Component
 
     protected UiTransform rectTransform = null!;
 
-    protected override void OnEnable() => BackButtonController.instance.RegisterBackButtonListener(this, OnAndroidBackButton);
+    protected override void OnEnable() =>
+        BackButtonController.instance.RegisterBackButtonListener(this, OnAndroidBackButton, BackButtonController.belowPopups);
 
     protected override void OnDisable() => BackButtonController.instance.UnregisterBackButtonListener(this);
 

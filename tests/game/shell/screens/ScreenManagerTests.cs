@@ -67,6 +67,18 @@ public sealed class ScreenManagerTests
     });
 
     [Fact]
+    public Task A_screen_that_arrives_beneath_a_dialog_leaves_it_the_back_key() => Sandbox.Run(async player =>
+    {
+        var (screens, _) = Open(shopCell: (0, 0));
+        var dialog = Dialog.Show("Info", "A late answer");
+        screens.ActivateScreen(ScreenType.Shop);
+
+        await player.Back();
+        await player.WaitUntil(() => dialog.IsCompleted);
+        Assert.Equal(ScreenType.Shop, screens.currentScreen?.screenType);
+    });
+
+    [Fact]
     public Task The_back_key_reaches_only_the_top_listener() => Sandbox.Run(async player =>
     {
         var heard = "";
