@@ -52,7 +52,7 @@ static class MonkeyRun
 
         // No frames run while the game quits, so nothing may be left waiting for them.
         line.route = null;
-        await Wait.Until(() => Line.heldRequests == 0);
+        await Wait.Until(() => player.host.session.loop.isIdle);
         diary.Look();
         return diary.findings;
     };
