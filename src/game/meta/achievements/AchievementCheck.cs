@@ -46,23 +46,20 @@ static class AchievementCheck
         if (!await ServerApi.instance.LevelUpAchievementAuthorizedAsync(achievement.type, gold, gems, energy))
             return false;
         var newLevel = player.RaiseAchievementLevel(achievement.type);
+        if (!IsSignedIn(player))
+            return false;
+        using var booked = new UnclaimedReward(reward);
 
         // Time passes everywhere, and its popup must not break into a race.
-        var unpaid = reward;
-        if (achievement.type == AchievementType.PLAY_TIME && IsSignedIn(player) && !isAtCamp)
-        {
-            // The energy cannot wait: a refill in between would overflow the server's store, but not this one.
-            new SingleItemReward(ResourceType.ENERGY, energy).ApplyAsBooked();
-            unpaid = new AllReward(gold, gems, 0, 0, 0, reward.mergeItems);
+        if (achievement.type == AchievementType.PLAY_TIME && !isAtCamp)
             await Wait.Until(() => isAtCamp || !IsSignedIn(player));
-        }
         if (!IsSignedIn(player))
             return false;
 
         AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.achievement);
         await AchievementPopup.Show(achievement.type, newLevel, reward);
-        unpaid.SendToServerFake().HandleResponse();
-        RewardAnimator.Pay(unpaid);
+        reward.SendToServerFake().HandleResponse();
+        booked.Claim();
         return true;
     }
 

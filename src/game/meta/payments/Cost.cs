@@ -10,7 +10,7 @@ public abstract class Cost(List<Resource> paymentItems, string operationCode) : 
     {
         foreach (var item in paymentItems)
         {
-            // The server has what is still flying. Energy that overflowed there must not land in the room that this cost makes.
+            // What is still flying is the player's to spend: the server has it already.
             RewardAnimator.instance?.Settle(item.type);
             if (await Shortage.CanAfford(item.type, item.amount))
                 continue;
@@ -36,6 +36,9 @@ public abstract class Cost(List<Resource> paymentItems, string operationCode) : 
                     playerData.gems -= item.amount;
                     break;
                 case ResourceType.ENERGY:
+                    // Energy that overflowed on the server must not land in the room that this cost makes.
+                    UnclaimedReward.SettleEnergy();
+                    RewardAnimator.instance?.Settle(item.type);
                     playerData.energy -= item.amount;
                     break;
                 case ResourceType.TIER_UPGRADERS:

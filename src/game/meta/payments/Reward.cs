@@ -110,8 +110,9 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         {
             // Booked before the popup opens, because a player may well close the window there.
             (await reward.SendToServer()).HandleResponse();
+            using var booked = new UnclaimedReward(reward);
             await AchievementPopup.ShowLevelUp(next.level, reward);
-            RewardAnimator.Pay(reward);
+            booked.Claim();
         }
         finally
         {

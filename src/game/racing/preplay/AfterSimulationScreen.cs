@@ -79,6 +79,14 @@ public sealed class AfterSimulationScreen : ScreenBase
             screens.ActivateScreen(ScreenType.Roadmap);
     }
 
+    // A dialog that was opened while this screen slid in can lead away from it before the claim.
+    public override void Dispose()
+    {
+        if (!isClaimed)
+            RewardAnimator.Pay(reward);
+        isClaimed = true;
+    }
+
     protected override void OnApplicationQuit()
     {
         if (!isClaimed)

@@ -38,6 +38,20 @@ public sealed class LevelUpTests
     });
 
     [Fact]
+    public Task Energy_that_overflows_behind_the_popup_is_not_paid_into_room_made_later() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        await player.Spend(ResourceType.ENERGY, 6);
+        await player.Grant(experience: levels[0].req_xp);
+        await player.WaitFor<AchievementPopup>();
+
+        await player.Grant(energy: 6);
+        await player.Spend(ResourceType.ENERGY, 3);
+
+        await player.AssertServerAgrees();
+    });
+
+    [Fact]
     public Task Taps_that_were_meant_for_the_screen_below_do_not_claim_a_level() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();

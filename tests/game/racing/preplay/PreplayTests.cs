@@ -110,6 +110,25 @@ public sealed class PreplayTests
     });
 
     [Fact]
+    public Task A_dialog_that_leads_away_from_a_result_does_not_lose_its_reward() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        await player.SkipTracks(1);
+        var (star, weakling) = (await player.GrantCyclist("Mara Quill", 95), await player.GrantCyclist("Bram Holt", 24));
+        var screen = await player.PickTrack();
+        await player.Seat(star);
+        await player.Tap(screen.simulateButtonLarge);
+
+        await player.WaitUntil(() => ScreenManager.instance!.inTransition);
+        await player.TapAt(Tapping.CenterOf(screen.crew.GetCard(weakling)!.portraitImage.entity));
+        await player.ClaimRewards();
+        await player.Answer("Go to Gym");
+
+        await player.WaitForScreen(ScreenType.Gym);
+        await player.AssertServerAgrees();
+    });
+
+    [Fact]
     public Task Refusals_are_explained_and_leave_the_screen_usable() => Playtest.Run(async (player, line) =>
     {
         await player.StartAtCamp();
