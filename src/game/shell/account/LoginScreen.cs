@@ -66,6 +66,9 @@ public sealed class LoginScreen : ScreenBase
 
     public void GoToNextScreen()
     {
+        // A login that succeeds ends the session, and with it the screen that would come next.
+        if (isLoggingIn)
+            return;
         Log.Info($"Leaving {screenName} with user {AccountManager.player.user}");
         LeaveFor(ScreenType.Camp);
     }

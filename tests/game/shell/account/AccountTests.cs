@@ -41,6 +41,10 @@ public sealed class AccountTests
             await player.WaitUntil(() => player.log.Contains("Login failed - "));
             await player.Fill(login.passwordFieldLogin, password);
             await player.PressKey(Key.Enter);
+
+            // The session ends some frames before its screen does, and the back key must do no harm in between.
+            while (!login.isDestroyed)
+                await player.Back();
             await player.StartAtCamp();
 
             Assert.Equal(registered, Belongings());
