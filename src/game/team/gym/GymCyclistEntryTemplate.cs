@@ -24,7 +24,7 @@ static class GymCyclistEntryTemplate
                         .Spacing(0).Justified(Align.Stretch).Flex())
                     .Spacing(Theme.gap).Aligned(Align.Stretch),
                 Area(Foldout(entry).DockTop()).Masked().MinHeight(0).As(out entry.foldoutSpace).Hidden(),
-                HintBelowButton(out entry.hint))
+                HintBesideButton(out entry.hint))
             .Named("Cyclist").Spacing(0).With(entry);
     }
 
@@ -71,14 +71,13 @@ static class GymCyclistEntryTemplate
             .As(out row.background).With(row);
     }
 
-    // Above the button, the first entry's bubble would be cut off by the top of the list.
-    // It leans to the left so as not to cover the two small buttons.
-    static Entity HintBelowButton(out BubbleHint hint)
+    // Above the button the first entry's bubble would be cut off by the top of the list, and below it would cover a skill.
+    static Entity HintBesideButton(out BubbleHint hint)
     {
-        var bubble = Widgets.HintBubble(out hint).Padding(28, Theme.smallGap)
-            .At(Anchor.topRight, -Theme.padding - buttonWidth - 16, -Theme.padding - Theme.largeButtonHeight - 18)
-            .Pivot(Anchor.top);
-        bubble.transform.Find("Tail")!.entity.Over(Anchor.top, 52, 11).Rotated(180);
+        var bubble = Widgets.HintBubble(out hint).Padding(20, 2)
+            .At(Anchor.topRight, -Theme.padding - buttonWidth - 24, -Theme.padding - Theme.largeButtonHeight - 4)
+            .Pivot(Anchor.right);
+        bubble.transform.Find("Tail")!.entity.Size(36, 28).Over(Anchor.right, 3, 0).Rotated(90);
         return bubble;
     }
 }
