@@ -94,7 +94,7 @@ public static class AccountOperations
 
         public Task<AffectedRowsResponse> SendUpdateSessionAuthorizedAsync(
             long id_session, int leaderboardSeenTimes, float? load_time, DateTime? end) =>
-            api.ChangeRows("update_session",
+            api.Report("update_session",
                 Where("id_session", id_session),
                 Set(("end", end), ("load_time", load_time), ("leaderboard_seen_times", leaderboardSeenTimes)));
 
@@ -102,7 +102,7 @@ public static class AccountOperations
             long sessionId, int playerLevel, int powerBalance, int id_track, float fpsAvg, float fpsStdev,
             short result, float resultTime, float resultTimePlaying, DateTime start,
             float? leewardRatio, float? sprintSpeedAvgPercentage, float? sprintSpeedOverflowed) =>
-            ServerApi.ChangedOneRow(api.ChangeRows("insert_minigame_log", Members("objects",
+            ServerApi.ChangedOneRow(api.Report("insert_minigame_log", Members("objects",
                 ("id_session", sessionId),
                 ("player_level", playerLevel),
                 ("power_balance", powerBalance),

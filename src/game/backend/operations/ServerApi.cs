@@ -69,6 +69,16 @@ public class ServerApi
     internal Task<AffectedRowsResponse> ChangeRows(string root, params List<Argument?> arguments) =>
         Mutate<AffectedRowsResponse>(root, AffectedRowsResponse.GetQuerySection(), arguments);
 
+    /// <summary>
+    /// Statistics, which the game sends of its own accord. Their sender logs a failure and keeps the record for the next
+    /// send, so the player, who did nothing, is not told of it.
+    /// </summary>
+    internal Task<AffectedRowsResponse> Report(string root, params List<Argument?> arguments)
+    {
+        var section = new QuerySection(root, AffectedRowsResponse.GetQuerySection(), arguments);
+        return Watch(Send<AffectedRowsResponse>(client, RequestType.mutation, section), tellsPlayer: false);
+    }
+
     internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change)
     {
         var answer = await ChangeRows("update_player_player", Inputs.OwnRows(), change);
@@ -82,18 +92,18 @@ public class ServerApi
     /// <summary>The failure of an operation that has to read into an answer which is not there.</summary>
     internal static GraphQLException NoResult(string root) => new($"The server sent no result for {root}.");
 
-    /// <summary>Passes the outcome on unchanged, and raises <see cref="changeFailed"/> for a bad one.</summary>
-    internal static async Task<T?> Watch<T>(Task<T?> change)
+    /// <summary>Passes the outcome on unchanged, and raises <see cref="changeFailed"/> for a bad one if the player made it.</summary>
+    internal static async Task<T?> Watch<T>(Task<T?> change, bool tellsPlayer = true)
     {
         changesUnderWay++;
         try
         {
             var answer = await change;
-            if (answer is null or BaseResponse { result: not true })
+            if (tellsPlayer && answer is null or BaseResponse { result: not true })
                 changeFailed?.Invoke((answer as BaseResponse)?.error);
             return answer;
         }
-        catch (Exception failure)
+        catch (Exception failure) when (tellsPlayer)
         {
             changeFailed?.Invoke((failure as GraphQLException)?.firstMessage);
             throw;

@@ -38,6 +38,23 @@ public sealed class StatisticsTests
     });
 
     [Fact]
+    public Task A_session_that_could_not_be_sent_troubles_nobody_and_goes_out_later() => Playtest.Run(async (player, line) =>
+    {
+        await player.StartAtCamp();
+        player.log.Expect("The line is down.");
+        line.Cut("update_session");
+        await player.StepAway(TimeSpan.Zero);
+        await player.WaitSeconds(1);
+        Assert.Null(Scenes.Find<TimedPopup>());
+        Assert.Contains(player.log.entries, entry => entry.level == LogLevel.Error && entry.ToString().Contains("The line is down."));
+        Assert.Single(storedSessions!);
+
+        line.Restore();
+        await player.StepAway(TimeSpan.Zero);
+        Assert.Null(storedSessions);
+    });
+
+    [Fact]
     public async Task Races_that_could_not_be_sent_go_out_after_the_next_sign_in()
     {
         using var installation = new Installation();
