@@ -12,6 +12,7 @@ public sealed class RobustnessTests : ServerTest
     public async Task Sixteen_simultaneous_requests_for_one_sale_one_daily_reward_or_the_same_gold_succeed_once()
     {
         var cyclist = await player.AddCyclist(status: 2);
+        await player.AddCyclist(status: 2);
         foreach (var field in new[] { Increment($"gold: -{game.start_gold}"), Sell(cyclist, 70), dailyReward })
         {
             var replies = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => player.Try(field)));

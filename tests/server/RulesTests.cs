@@ -129,6 +129,19 @@ public sealed class RulesTests : ServerTest
     }
 
     [Fact]
+    public async Task The_last_cyclist_of_a_team_is_not_for_sale()
+    {
+        var last = await player.AddCyclist(status: 2);
+        await player.AddCyclist(status: 1);
+        var before = await player.State();
+
+        var reply = await player.Try(Sell(last, 70));
+        Assert.Equal("You cannot sell your last cyclist.", reply.actionError);
+        Assert.False((bool)reply.data!["result"]!);
+        Assert.Equal(before.ToJsonString(), (await player.State()).ToJsonString());
+    }
+
+    [Fact]
     public async Task A_full_gym_takes_a_recruit_once_it_reaches_level_six()
     {
         await player.Do(Increment("gold: 100000"));

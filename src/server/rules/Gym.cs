@@ -40,7 +40,11 @@ static class Gym
     public static Outcome Sell(Call call, int id_cyclist, int price)
     {
         Refusal.Unless(price >= 0, "A price cannot be negative.");
-        Roster.Remove(call, TeamMember(call, id_cyclist));
+        var cyclist = TeamMember(call, id_cyclist);
+
+        // A team needs a rider: the game turns this sale down before it asks, and the server holds the same line.
+        Refusal.Unless(Roster.All(call).Count(member => member.isTeamMember) > 1, "You cannot sell your last cyclist.");
+        Roster.Remove(call, cyclist);
         call.wallet.Earn(Resource.GOLD, price);
         return new Outcome(call.player.gold);
     }

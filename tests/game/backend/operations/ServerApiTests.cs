@@ -99,6 +99,8 @@ public sealed class ServerApiTests
         await api.UpdateProspectsListAsync([Prospect("Cat")]);
         Assert.Equal([("Ann", 2, 1), ("Cat", 1, 0)], (await Stored()).cyclists.Select(c => (c.name, (int)c.status, (int)c.tier)));
 
+        // Ann is not sold as the last of the team.
+        await api.RecruitProspectAuthorizedAsync((await Stored()).cyclists.Single(c => c.name == "Cat").id_cyclist);
         var gold = (await Stored()).gold;
         Assert.True((await api.SellCyclistAuthorizedAsync(id, 450))!.result);
         Assert.Equal(gold + 450, (await Stored()).gold);
