@@ -28,7 +28,7 @@ static class ResultPanelTemplates
             sky: new Gradient(Color.Hex(0xFFDC70), Color.Hex(0xFFB02E)),
             picture: Icon(Icons.trophy, 340),
             title: Hero("Congratulations"),
-            simulationTip: "Simulated race. Pick your next track on the roadmap!",
+            simulationTip: "Simulated race. Claim takes you back to this track.",
             extras: [MergeCards(out panel.mergeCards)],
             offers: [offer.As(out panel.doubleGoldAdButton)]).Named("WinPanel");
     }
