@@ -66,14 +66,10 @@ public sealed class AfterSimulationScreen : ScreenBase
         if (isClaimed || ScreenManager.instance is not { inTransition: false } screens)
             return;
         isClaimed = true;
-        if (nextScreen is { } next)
-        {
-            screens.ActivateScreen(next, nextScreenPayload);
-            return;
-        }
-
         RewardAnimator.Pay(reward);
-        if (wasSimulated)
+        if (nextScreen is { } next)
+            screens.ActivateScreen(next, nextScreenPayload);
+        else if (wasSimulated)
             PreplayScreen.Open(trackData, TrackState.Finished);
         else
             screens.ActivateScreen(ScreenType.Roadmap);

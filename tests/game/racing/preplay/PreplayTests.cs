@@ -129,6 +129,30 @@ public sealed class PreplayTests
     });
 
     [Fact]
+    public Task A_result_that_leads_on_to_a_screen_of_its_own_still_pays() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        var track = DataManager.instance.tracks[0];
+        var team = AccountManager.instance.localAccount!.currentTeam;
+
+        // No screen of the game names a next screen for a result yet.
+        ScreenManager.instance!.ActivateScreen(ScreenType.AfterSimulation, new()
+        {
+            [PayloadKeys.MINIGAME_SIMULATED] = true,
+            [PayloadKeys.MINIGAME_REWARD] = MinigameReward.GetLevelReward(track, 1, team),
+            [PayloadKeys.MINIGAME_PLACE] = 1,
+            [PayloadKeys.MINIGAME_TEAM_POWER] = team.Sum(cyclist => cyclist.power),
+            [PayloadKeys.TRACK_DATA] = track,
+            [PayloadKeys.NEXT_SCREEN] = (ScreenType.Camp, (Dictionary<string, object?>?)null),
+        });
+        var result = await player.WaitFor<AfterSimulationScreen>();
+        await player.ClaimRewards();
+        await player.Tap("Claim", within: result.entity);
+        await player.WaitForScreen(ScreenType.Camp);
+        await player.AssertServerAgrees();
+    });
+
+    [Fact]
     public Task Refusals_are_explained_and_leave_the_screen_usable() => Playtest.Run(async (player, line) =>
     {
         await player.StartAtCamp();
