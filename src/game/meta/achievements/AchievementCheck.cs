@@ -52,7 +52,12 @@ static class AchievementCheck
 
         // Time passes everywhere, and its popup must not break into a race.
         if (achievement.type == AchievementType.PLAY_TIME && !isAtCamp)
+        {
+            // No popup holds the reward meanwhile to keep its merge items at a quit.
+            var keeper = UnclaimedMergeItems.Keep(reward);
             await Wait.Until(() => isAtCamp || !IsSignedIn(player));
+            keeper.Destroy();
+        }
         if (!IsSignedIn(player))
             return false;
 

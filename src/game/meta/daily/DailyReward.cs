@@ -74,7 +74,8 @@ public static class DailyReward
         var contents = $"{Line(answer.gold, ResourceType.GOLD)} {Line(answer.gems, ResourceType.GEMS)}"
             + $"{Line(answer.tier_upgraders, ResourceType.TIER_UPGRADERS)} {MergeLine(answer.merge)}";
         var reward = answer.GetRewardObject();
-        var keeper = new Entity("Unclaimed gift").With(new GiftKeeper(reward)).Spawn();
+        // The server has booked all of the gift but its merge items, which quitting now would lose.
+        var keeper = UnclaimedMergeItems.Keep(reward);
         await Dialog.ShowFull(header, contents, null, "Claim", closeButtonIsOn: false, picture: GiftPicture());
         keeper.Destroy();
 
@@ -116,10 +117,4 @@ public static class DailyReward
     static string Line(int? amount, ResourceType type) => $"+{amount}{type.GlyphNamed()}\n";
 
     static string MergeLine(int? count) => $"+{count}{TmpIcons.mergeItem} Merge Items";
-
-    /// <summary>The server has booked all of the gift but its merge items, which quitting now would lose.</summary>
-    sealed class GiftKeeper(Reward gift) : Component
-    {
-        protected override void OnApplicationQuit() => gift.StoreUnclaimedMergeItems();
-    }
 }

@@ -99,6 +99,29 @@ public sealed class AchievementTests
     });
 
     [Fact]
+    public async Task Quitting_before_play_time_is_celebrated_keeps_its_merge_items()
+    {
+        using var installation = new Installation();
+        var items = await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            state.play_time = ThresholdsOf(PLAY_TIME)[0] - 2;
+            await player.GoTo(ScreenType.Achievements);
+            await player.WaitUntil(() => state.play_time_level == 1);
+            await player.WaitForQuiet();
+            Assert.Null(Scenes.Find<AchievementPopup>());
+            return board.playersMergeItems.Count + balance.achievement_merge;
+        });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            Assert.Equal(items, board.playersMergeItems.Count);
+            await player.AssertServerAgrees();
+        });
+    }
+
+    [Fact]
     public Task The_tiles_show_the_way_to_the_next_threshold_with_the_completed_last() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
