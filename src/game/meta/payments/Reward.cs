@@ -22,8 +22,20 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
 
     public bool canRevert => !hasMergeItem && successfullyRedeemed;
 
-    /// <summary>Takes up a level that was earned, but not reached before the window closed or a call failed.</summary>
-    public static void ResumeLevelUp() => CheckForLevelUp(playerData).Forget();
+    /// <summary>Takes up a level earned but not reached (the window closed, a call failed), or reached but not paid.</summary>
+    public static void ResumeLevelUp()
+    {
+        var player = playerData;
+        levelUps.Run(async () =>
+        {
+            if (OwedLevelReward.Find() is { } level && Array.Find(levelUpDefinitions, row => row.level == level) is { } owed)
+            {
+                AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.levelUp);
+                await PayLevel(player, owed.level, owed.GetLevelUpReward());
+            }
+            await LevelUpWhileEarned(player);
+        }).Forget();
+    }
 
     public override Payment ApplyPayment()
     {
@@ -92,11 +104,13 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     }
 
     /// <summary>One loop runs at a time, and it counts the experience that arrives while it waits.</summary>
-    static Task CheckForLevelUp(PlayerData player) => levelUps.Run(async () =>
+    static Task CheckForLevelUp(PlayerData player) => levelUps.Run(() => LevelUpWhileEarned(player));
+
+    static async Task LevelUpWhileEarned(PlayerData player)
     {
-        while (NextLevel(player) is { } next && player.experience >= next.req_xp)
+        while (IsSignedIn(player) && NextLevel(player) is { } next && player.experience >= next.req_xp)
             await LevelUp(player, next);
-    });
+    }
 
     static LevelUpDefinition? NextLevel(PlayerData player) =>
         Array.Find(levelUpDefinitions, row => row.level == player.level + 1);
@@ -108,11 +122,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         await ServerApi.instance.LevelUpAuthorziedAsync(next.req_xp);
         try
         {
-            // Booked before the popup opens, because a player may well close the window there.
-            (await reward.SendToServer()).HandleResponse();
-            using var booked = new UnclaimedReward(reward);
-            await AchievementPopup.ShowLevelUp(next.level, reward);
-            booked.Claim();
+            await PayLevel(player, next.level, reward);
         }
         finally
         {
@@ -122,4 +132,23 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
             UpdatePlayerData();
         }
     }
+
+    /// <summary>For a level that the server has raised: nothing else would ever pay its reward.</summary>
+    static async Task PayLevel(PlayerData player, int level, LevelUpReward reward)
+    {
+        // Booked before the popup opens, because a player may well close the window there, and until it is booked the
+        // device remembers it for the next start.
+        OwedLevelReward.Note(level);
+        if (await ConnectionLost.TryWhile(() => IsSignedIn(player), reward.SendToServer) is not { } response)
+            return;
+        response.HandleResponse();
+        OwedLevelReward.Settle();
+
+        using var booked = new UnclaimedReward(reward);
+        await AchievementPopup.ShowLevelUp(level, reward);
+        booked.Claim();
+    }
+
+    // After a log-out the level and its reward would go to whoever plays next.
+    static bool IsSignedIn(PlayerData player) => AppManager.playerData == player;
 }

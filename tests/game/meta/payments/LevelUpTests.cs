@@ -2,6 +2,7 @@ using Backend;
 using GraphQL.Data;
 using Meta;
 using Playtesting;
+using Shell;
 using Teams;
 using static Game.Tests.Backstage;
 
@@ -104,22 +105,47 @@ public sealed class LevelUpTests
         }, setup);
     }
 
-    [Theory]
-    [InlineData("_inc: {level: 1", 1)]
-    [InlineData("_inc: {gold: 60", 2)]
-    public Task A_failed_call_neither_blocks_the_next_level_nor_asks_for_one_twice(string failing, int levelAfterFailure) =>
-        Run(async player =>
+    [Fact]
+    public async Task A_level_reward_that_cannot_be_sent_is_tried_again_and_sent_at_the_next_start()
+    {
+        using var installation = new Installation();
+        var (gold, items) = await installation.Play(async player =>
         {
             player.log.Expect("The line is down.");
-            var line = await Enter();
-            levels[0].gold = 60;
-            line.Cut(failing);
+            await player.StartAtCamp();
+            var line = player.host.line!;
+            line.Cut($"_inc: {{gold: {levels[0].gold}, gems: {levels[0].gems}");
             await player.Grant(experience: levels[0].req_xp);
-            Assert.Equal(levelAfterFailure, state.level);
+            var lost = await player.WaitFor<ConnectionLost>();
+            await player.Tap("Ok");
+            await player.WaitUntil(() => lost.isDestroyed);
 
-            line.Restore();
-            await player.Grant(experience: levels[1].req_xp);
+            // The window closes with the second dialog open.
+            await player.WaitFor<ConnectionLost>();
+            Assert.Equal(1, line.Count("_inc: {level: 1"));
+            return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
+        }, new Setup { tapsLine = true });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
             await player.AssertServerAgrees();
-            Assert.Equal((3, 0), (state.level, state.experience));
+            Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
         });
+    }
+
+    [Fact]
+    public Task A_failed_level_call_does_not_block_the_next_level() => Run(async player =>
+    {
+        player.log.Expect("The line is down.");
+        var line = await Enter();
+        line.Cut("_inc: {level: 1");
+        await player.Grant(experience: levels[0].req_xp);
+        Assert.Equal(1, state.level);
+
+        line.Restore();
+        await player.Grant(experience: levels[1].req_xp);
+        await player.AssertServerAgrees();
+        Assert.Equal((3, 0), (state.level, state.experience));
+    });
 }
