@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Reflection;
 using Desktop;
+using Shell;
 
 namespace Playtesting;
 
@@ -26,23 +27,33 @@ static class Gallery
             from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             let walk = method.GetCustomAttribute<GalleryWalkAttribute>()
             where walk is not null && (wanted.Length == 0 || walk.views.Intersect(wanted).Any())
-            select (walk, story: method.CreateDelegate<Func<Player, Task>>())).ToList();
+            select (walk, method)).ToList();
         var unknown = wanted.Except(walks.SelectMany(entry => entry.walk.views)).ToList();
         foreach (var view in unknown)
             Console.Error.WriteLine($"There is no view '{view}'.");
 
-        var succeeded = await Task.WhenAll(walks.Select(entry => Take(entry.walk, entry.story, directory.FullName, size)));
+        var taken = await Task.WhenAll(walks.Select(entry =>
+            Take(entry.walk, entry.method.MetadataToken, directory.FullName, size)));
+        var succeeded = taken.Select(texts => texts is not null).ToList();
         Figure.Print("views", walks.Where((_, i) => succeeded[i]).Sum(entry => entry.walk.views.Length));
         Figure.Print("failed_walks", succeeded.Count(ok => !ok));
+        PrintSmallestText([.. walks.Zip(taken).Where(pair => !pair.First.walk.isSheet).SelectMany(pair => pair.Second ?? [])]);
         return succeeded.All(ok => ok) && unknown.Count == 0 ? 0 : 1;
     }
 
-    static async Task<bool> Take(GalleryWalkAttribute walk, Func<Player, Task> story, string directory, WindowSize? size)
+    /// <summary>Null when the walk failed; else the texts of its pictures.</summary>
+    static async Task<List<Player.DrawnText>?> Take(GalleryWalkAttribute walk, int walkToken, string directory, WindowSize? size)
     {
         var began = DateTime.UtcNow.AddSeconds(-1);
         try
         {
-            await Playtest.Run(story, new()
+            // The walk travels to the game's process as its method's token, since a delegate cannot.
+            var texts = await Playtest.Run(async player =>
+            {
+                var story = (MethodInfo)typeof(Gallery).Module.ResolveMethod(walkToken)!;
+                await story.CreateDelegate<Func<Player, Task>>()(player);
+                return player.drawnTexts;
+            }, new()
             {
                 pictureDirectory = directory,
                 startsGame = walk.startsGame,
@@ -50,13 +61,23 @@ static class Gallery
             });
             if (walk.views.FirstOrDefault(view => !WasSaved(Path.Combine(directory, view), began)) is { } missing)
                 throw new PlaytestException($"The walk did not save '{missing}'.");
-            return true;
+            return texts;
         }
         catch (PlaytestException failure)
         {
             Console.Error.WriteLine($"{string.Join(", ", walk.views)}: {failure.Message}\n");
-            return false;
+            return null;
         }
+    }
+
+    // The look's smallest text is a caption; whatever a view shrinks below it is named, so that it can be found.
+    static void PrintSmallestText(List<Player.DrawnText> texts)
+    {
+        if (texts.Count == 0)
+            return;
+        foreach (var small in texts.Where(text => text.units < Theme.captionSize).OrderBy(text => text.units))
+            Console.Error.WriteLine($"In '{small.view}' the text '{small.text}' is {small.units:0.#} units: {small.place}");
+        Figure.Print("smallest_text_units", texts.Min(text => text.units));
     }
 
     // A view is a picture, or a folder of files such as the sounds.

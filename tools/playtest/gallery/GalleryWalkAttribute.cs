@@ -9,6 +9,9 @@ sealed class GalleryWalkAttribute(params string[] views) : Attribute
     /// <summary>False for a contact sheet, which builds its own scene.</summary>
     public bool startsGame { get; set; } = true;
 
+    /// <summary>True for a contact sheet of the kit, the font or the art: it shows no view of the game, so its sizes are free.</summary>
+    public bool isSheet { get; set; }
+
     public int width { get; set; } = 540;
     public int height { get; set; } = 960;
 }

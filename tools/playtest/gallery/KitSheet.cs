@@ -15,7 +15,7 @@ static class KitSheet
 {
     const string price = "for <color=#FFE14D>20</color> <sprite name=gems>";
 
-    [GalleryWalk("kit", "kit-screen", "kit-dialog", startsGame = false)]
+    [GalleryWalk("kit", "kit-screen", "kit-dialog", startsGame = false, isSheet = true)]
     static async Task Walk(Player player)
     {
         var parts = Overlay(0, Parts(out var held)).Spawn();

@@ -17,7 +17,7 @@ static class ModelSheet
     static readonly Mesh floor = Mesh.From("Floor", mesh => mesh.Disc(Vector3.Zero, new Vector2(90), floorColor));
     static readonly Material unlit = new(Color.white) { shading = Shading.Unlit };
 
-    [GalleryWalk(view, startsGame = false, width = 1080, height = 1920)]
+    [GalleryWalk(view, startsGame = false, isSheet = true, width = 1080, height = 1920)]
     static async Task Walk(Player player)
     {
         var captions = new Entity("Captions", new UiTransform()).With(new Canvas()).Spawn();

@@ -13,7 +13,7 @@ static class SpriteSheet
 {
     const string view = "art-sprites";
 
-    [GalleryWalk(view, startsGame = false, width = 1080, height = 1920)]
+    [GalleryWalk(view, startsGame = false, isSheet = true, width = 1080, height = 1920)]
     static async Task Walk(Player player)
     {
         var sheet = Overlay(SortOrders.screens, Box(Theme.tarn)).Spawn();

@@ -13,7 +13,7 @@ static class TextSheet
 
     static readonly Color ink = Theme.ink;
 
-    [GalleryWalk(view, startsGame = false)]
+    [GalleryWalk(view, startsGame = false, isSheet = true)]
     static async Task Walk(Player player)
     {
         var sheet = Box(new Canvas(), new Image { color = Theme.paper }).Spawn();

@@ -28,6 +28,13 @@ public static class Looking
         }
     }
 
+    /// <summary>The label's size after it has fitted itself to its box, in canvas units, as scaled by the cards around it.</summary>
+    internal static float DrawnSize(Label label)
+    {
+        ref readonly var world = ref label.ui.localToWorld;
+        return label.fontSize * new Vector2(world.M21, world.M22).Length();
+    }
+
     internal static IEnumerable<Label> VisibleLabels() => Canvases.Visible().Select(shown => shown.graphic)
         .OfType<Label>().Where(label => !string.IsNullOrWhiteSpace(label.plainText));
 }

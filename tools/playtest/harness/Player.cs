@@ -12,6 +12,9 @@ public sealed class Player(HeadlessHost host, LogWatch log)
     public LogWatch log { get; } = log;
     public ManualClock clock => host.clock;
 
+    /// <summary>The texts of the pictures that <see cref="Screenshot"/> took, in the order they were taken.</summary>
+    public List<DrawnText> drawnTexts { get; } = [];
+
     /// <summary>The player's own dice, apart from the game's.</summary>
     public Chance whim { get; } = new(host.setup.seed + 7919);
 
@@ -96,14 +99,20 @@ public sealed class Player(HeadlessHost host, LogWatch log)
             host.frameEnded -= Save;
             host.window?.Draw();
             host.window?.renderer.SavePicture(Path.Combine(host.setup.pictureDirectory!, name + ".png"));
-            foreach (var label in Looking.VisibleLabels().Where(label => label.overflows))
+            var labels = Looking.VisibleLabels().ToList();
+            foreach (var label in labels.Where(label => label.overflows))
                 Log.Error($"In '{name}' the text '{label.plainText}' does not fit {label.entity}.");
+            drawnTexts.AddRange(labels.Select(label =>
+                new DrawnText(name, label.plainText.Trim(), Looking.DrawnSize(label), label.entity.ToString())));
             saved = true;
         }
 
         host.frameEnded += Save;
         await Wait.Until(() => saved);
     }
+
+    /// <summary>A text in a picture: what it says, how large it was drawn in canvas units, and where it is.</summary>
+    public sealed record DrawnText(string view, string text, float units, string place);
 
     internal PlaytestException InVain(string wait) =>
         new($"Waited in vain {wait}. On the screen: {string.Join(" | ", this.texts)}");
