@@ -12,7 +12,10 @@ static class PreplayCardTemplates
     // Four cards and a part of the fifth fit across, which shows that the list goes on.
     const float crewCardWidth = 250;
 
-    const float portraitInset = 10, portraitHeight = 204, tailHeight = 24;
+    const float portraitInset = 10, tailHeight = 24;
+
+    // A one-line name and two one-line skills leave the portrait its full height; longer ones wrap, and it makes way for them.
+    const float nameHeight = 60, skillsHeight = 80;
 
     static readonly Insets sides = Insets.Symmetric(halfGap, 0);
     static readonly BoxSprite leaderFrame = new(Theme.tileRadius + 6, Theme.marigold);
@@ -50,16 +53,17 @@ static class PreplayCardTemplates
 
     static Entity Face(PreplayCard card, out Image powerIcon)
     {
-        var power = Pill(Icon(Icons.power, 38).As(out powerIcon), Strong().FontSize(Theme.captionSize).As(out card.powerText))
-            .Tint(Theme.night).Padding(10, 0).Spacing(2).Justified(Align.Center).Height(52).DockBottom(-30, -4);
+        // The pill reaches past the portrait nearly to the card's edges, so that a power of four digits keeps its full size.
+        var power = Pill(Icon(Icons.power, 36).As(out powerIcon), Strong().FontSize(Theme.captionSize).As(out card.powerText))
+            .Tint(Theme.night).Padding(6, 0).Spacing(2).Justified(Align.Center).Height(52).DockBottom(-30, -portraitInset + 2);
         var portrait = Portrait(out card.portraitImage).Set<LayoutElement>(element => element.aspect = null)
-            .Height(portraitHeight).With(power);
+            .Flex().With(power);
 
         return Column(
                 portrait,
                 Gap(32),
-                Strong().FontSize(Theme.captionSize).Wrapping().As(out card.nameText).Height(60),
-                CyclistCards.SkillLines(out card.skillTexts))
+                Strong().FontSize(Theme.captionSize).Wrapping().As(out card.nameText).MinHeight(nameHeight),
+                CyclistCards.SkillLines(out card.skillTexts).MinHeight(skillsHeight))
             .On(Theme.tile).Padding(portraitInset).Spacing(0).Fill(sides);
     }
 

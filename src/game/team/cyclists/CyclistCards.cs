@@ -11,10 +11,10 @@ public static class CyclistCards
     /// <summary>For a price on a green or purple button.</summary>
     public static readonly Color priceColor = Color.Hex(0xFEF368);
 
-    /// <summary>A column with a short line for each skill that a cyclist can have.</summary>
+    /// <summary>A column with a line for each skill that a cyclist can have. A long one wraps rather than shrinks.</summary>
     public static Entity SkillLines(out Label[] skillTexts)
     {
-        var lines = Column(Caption().As(out Label first), Caption().As(out Label second)).Named("Skills").Spacing(2).OneLine();
+        var lines = Column(Caption().As(out Label first), Caption().As(out Label second)).Named("Skills").Spacing(2);
         skillTexts = [first, second];
         return lines;
     }
@@ -26,8 +26,11 @@ public static class CyclistCards
         foreach (var (index, line) in skillTexts.Index())
             line.entity.SetActive(index < skills.Count);
         foreach (var skill in skills)
-            skillTexts[skill.index].text = $"{skill.power:+#;-#;0} {skill.definition?.name}";
+            skillTexts[skill.index].text = $"{skill.power:+#;-#;0} {KeptWhole(skill.definition?.name)}";
     }
+
+    // A line too long for its card breaks after the number, and not inside the skill's name.
+    static string? KeptWhole(string? name) => name?.Replace(' ', '\u00A0');
 
     /// <summary>A star for each tier that can be reached, golden for those that have been.</summary>
     public static string TierStarsText(int tier, int maxTier) =>

@@ -62,7 +62,8 @@ static class GymCyclistEntryTemplate
                 Button("Sell", ButtonStyle.Red, entry.OnClickSell).Size(buttonWidth, 96)).Spacing(Theme.gap))
         .Spacing(Theme.padding).Padding(new Insets(top: Theme.padding)).As(out entry.foldout);
 
-    static Entity SkillChip() => Chip().Counting(out _);
+    // Narrower at the sides than the kit's chip, so that two skills of long names share the row at their full size.
+    static Entity SkillChip() => Chip().Padding(12, 5).Counting(out _);
 
     static Entity SkillRow()
     {

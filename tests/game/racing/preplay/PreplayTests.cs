@@ -223,6 +223,24 @@ public sealed class PreplayTests
         await player.AssertServerAgrees();
     });
 
+    [Fact]
+    public Task Cards_show_long_skills_and_large_powers_whole_and_no_smaller_than_a_caption() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        var seated = await player.GrantCyclist("Charlotte Applegate", 1234, SkillType.GOLD_DIGGER, 120);
+        await player.GrantCyclist("Florence Ackerby", 1180, SkillType.POWER_TRAIN, 95);
+        var screen = await player.PickTrack();
+        await player.Seat(seated);
+
+        PreplayCard[] cards = [screen.team.mainSlot, .. screen.crew.GetFreeCrew()];
+        var labels = cards.SelectMany(card => card.skillTexts.Append(card.nameText).Append(card.powerText))
+            .Where(label => label.entity.activeInHierarchy).ToList();
+        labels.ForEach(label => label.ForceLayout());
+        Assert.Contains(labels, label => label.text.StartsWith("+120 ", StringComparison.Ordinal));
+        Assert.Contains(labels, label => label.text.EndsWith("1234", StringComparison.Ordinal));
+        Assert.DoesNotContain(labels, label => label.overflows || label.isShortened || label.fontSize < Theme.captionSize);
+    });
+
     static int[] SeatedIds(PreplayScreen screen) =>
         [.. screen.team.GetTeam(removeEmptyPositions: true).Select(cyclist => cyclist!.id_cyclist)];
 }
