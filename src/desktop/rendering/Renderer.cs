@@ -49,9 +49,13 @@ public sealed class Renderer(GL gl)
             return;
         }
 
-        worldTarget.Bind();
-        Fill(new(Vector2.Zero, Display.size), sideBars);
-        world.Draw(worldList);
+        // Between fresh pictures the multisampled buffers still hold the last one.
+        if (worldList.needsPicture)
+        {
+            worldTarget.Bind();
+            Fill(new(Vector2.Zero, Display.size), sideBars);
+            world.Draw(worldList);
+        }
         worldTarget.CopyToWindow(worldList.meshArea);
     }
 

@@ -23,6 +23,11 @@ public sealed class Camera : Component
     /// </summary>
     public float narrowestAspect { get; set; }
 
+    /// <summary>
+    /// At most this many fresh pictures a second; in the frames between, the last one is shown again. 0: one in every frame.
+    /// </summary>
+    public float picturesPerSecond { get; set; }
+
     public float nearClip { get; set; } = 0.5f;
     public float farClip { get; set; } = 1000;
 

@@ -28,11 +28,15 @@ public sealed class CameraPass
 
     public List<Matrix4x4> bones { get; } = [];
 
+    /// <summary>See <see cref="Camera.picturesPerSecond"/>.</summary>
+    public float picturesPerSecond { get; private set; }
+
     internal void Collect(Camera camera)
     {
         Clear();
         view = camera.view;
         atmosphere = camera.atmosphere;
+        picturesPerSecond = camera.picturesPerSecond;
         area = camera.pixelRect.Rounded();
         crop = area.Intersect(new Rect(Vector2.Zero, Display.size));
         background = camera.isOverlay ? null : atmosphere.zenith is null ? camera.backgroundColor : atmosphere.horizon;

@@ -5,8 +5,14 @@ namespace Engine.Rendering;
 /// <summary>Everything that the cameras draw in a frame, in drawing order. It is refilled without garbage.</summary>
 public sealed class WorldDrawList
 {
+    // A picture may come this share of the interval early, so that one every other frame stays so when frames vary a little.
+    const double earliness = 0.2;
+
     readonly List<CameraPass> pool = [];
     int count;
+    float picturesPerSecond;
+    (Rect meshArea, Vector2 display) lastLayout;
+    double nextPictureAt;
 
     public ReadOnlySpan<CameraPass> passes => CollectionsMarshal.AsSpan(pool)[..count];
 
@@ -16,12 +22,18 @@ public sealed class WorldDrawList
     /// </summary>
     public Rect meshArea { get; private set; }
 
+    /// <summary>
+    /// False when the picture last drawn of <see cref="meshArea"/> may be shown again instead: every camera that sees meshes
+    /// there allows fewer fresh pictures than frames, and nothing has moved the pictures since.
+    /// </summary>
+    public bool needsPicture { get; private set; } = true;
+
     public void Collect()
     {
         // A pass left unused would keep the meshes of a finished scene alive.
         foreach (var pass in passes)
             pass.Clear();
-        (count, meshArea) = (0, default);
+        (count, meshArea, picturesPerSecond) = (0, default, float.NaN);
         foreach (var camera in RenderSystem.current.cameras)
         {
             if (camera.isOverlay)
@@ -33,6 +45,20 @@ public sealed class WorldDrawList
                     Add(overlay);
             }
         }
+        ChooseWhetherToDraw();
+    }
+
+    void ChooseWhetherToDraw()
+    {
+        var (now, layout) = (Time.preciseRealTime, (meshArea, Display.size));
+        var (interval, moved) = (picturesPerSecond > 0 ? 1 / picturesPerSecond : 0, layout != lastLayout);
+        lastLayout = layout;
+        // Time runs back when a new frame loop starts.
+        var late = now - nextPictureAt;
+        var onTime = !moved && late >= -interval * earliness && late < interval;
+        needsPicture = interval == 0 || moved || late >= -interval * earliness || late < -interval;
+        if (needsPicture)
+            nextPictureAt = onTime ? nextPictureAt + interval : now + interval;
     }
 
     void Add(Camera camera)
@@ -45,7 +71,11 @@ public sealed class WorldDrawList
         if (pass.crop.isEmpty || (pass.background is null && !seesMeshes))
             return;
         count++;
-        if (seesMeshes)
-            meshArea = meshArea.isEmpty ? pass.crop : meshArea.Including(pass.crop);
+        if (!seesMeshes)
+            return;
+        meshArea = meshArea.isEmpty ? pass.crop : meshArea.Including(pass.crop);
+        picturesPerSecond = float.IsNaN(picturesPerSecond) || pass.picturesPerSecond == 0
+            ? pass.picturesPerSecond
+            : MathF.Max(picturesPerSecond, pass.picturesPerSecond);
     }
 }

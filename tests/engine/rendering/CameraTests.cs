@@ -52,6 +52,40 @@ public sealed class CameraTests : LoopTest
         Assert.Equal((2, new Rect(0, 720, 540, 240)), (list.passes.Length, list.meshArea));
     }
 
+    // At 30 pictures a second: every other frame at 60 Hz, every fourth at 120 Hz, and every frame at 20 Hz.
+    [Theory]
+    [InlineData(1 / 60f, "10101010")]
+    [InlineData(1 / 120f, "10001000")]
+    [InlineData(1 / 20f, "11111111")]
+    public void A_camera_that_needs_fewer_pictures_than_frames_lets_the_last_one_be_shown_again(float frame, string fresh)
+    {
+        Spawn(new Camera { viewport = new(0, 0.75f, 1, 0.25f), picturesPerSecond = 30 });
+        Spawn(new MeshRenderer(cube), new(0, 0, 5));
+        Assert.Equal(fresh, Pictures(fresh.Length, frame));
+    }
+
+    [Fact]
+    public void A_fresh_picture_is_drawn_whenever_the_last_one_would_be_wrong()
+    {
+        var camera = Spawn(new Camera { viewport = new(0, 0.75f, 1, 0.25f), picturesPerSecond = 30 });
+        Spawn(new MeshRenderer(cube), new(0, 0, 5));
+        Assert.Equal("10", Pictures(2));
+
+        // A screen that slides moves the picture in every frame.
+        camera.viewport = new(0.1f, 0.75f, 1, 0.25f);
+        Assert.Equal("1", Pictures(1));
+        camera.viewport = new(0.2f, 0.75f, 1, 0.25f);
+        Assert.Equal("1", Pictures(1));
+
+        // Frames that nobody drew let the landscape ride on.
+        RunFrames(30);
+        Assert.Equal("10", Pictures(2));
+
+        // Another camera over the same place needs one in every frame.
+        Spawn(new Camera { viewport = new(0.2f, 0.75f, 1, 0.25f), drawOrder = 1 });
+        Assert.Equal("111", Pictures(3));
+    }
+
     [Fact]
     public void A_tall_window_still_shows_as_much_from_side_to_side()
     {
@@ -144,6 +178,19 @@ public sealed class CameraTests : LoopTest
 
         Assert.Equal(0, BytesAllocatedBy(60, list.Collect));
         Assert.Equal((2, 2), (list.passes[0].solids.Count, list.passes[0].transparents.Count));
+    }
+
+    /// <summary>Draws frames, and tells for each whether it needed a fresh picture of the world.</summary>
+    string Pictures(int frames, float seconds = frameTime)
+    {
+        var fresh = "";
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrames(1, seconds);
+            list.Collect();
+            fresh += list.needsPicture ? '1' : '0';
+        }
+        return fresh;
     }
 
     static T Spawn<T>(T component, Vector3 position = default) where T : Component

@@ -9,6 +9,10 @@ public sealed class LandscapeWindow : UiComponent
     // On a tall screen the gap grows upwards, and must not lose the riders at its sides.
     const float narrowestAspect = 1.7f;
 
+    // The landscape costs more to draw than the rest of the screen. Half the display's rate still shows an even ride: each
+    // picture stays up for two frames, the riders keep their place in it, and only the scenery beside the road moves fast.
+    const float picturesPerSecond = 30;
+
     LandscapePreview? preview;
 
     public void Show(Landscape landscape)
@@ -16,6 +20,7 @@ public sealed class LandscapeWindow : UiComponent
         preview?.entity.Destroy();
         preview = LandscapePreview.Build(landscape);
         preview.camera.narrowestAspect = narrowestAspect;
+        preview.camera.picturesPerSecond = picturesPerSecond;
         preview.entity.Spawn();
         Canvases.ForceLayout();
         FollowGap();
