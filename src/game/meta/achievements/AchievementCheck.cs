@@ -55,8 +55,14 @@ static class AchievementCheck
         {
             // No popup holds the reward meanwhile to keep its merge items at a quit.
             var keeper = UnclaimedMergeItems.Keep(reward);
-            await Wait.Until(() => isAtCamp || !IsSignedIn(player));
-            keeper.Destroy();
+            try
+            {
+                await Wait.Until(() => isAtCamp || !IsSignedIn(player));
+            }
+            finally
+            {
+                keeper.Destroy();
+            }
         }
         if (!IsSignedIn(player))
             return false;

@@ -138,11 +138,22 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     {
         // Booked before the popup opens, because a player may well close the window there, and until it is booked the
         // device remembers it for the next start.
+        // A lost connection is tried again on the player's tap. Any other failure ends the loop and leaves the note, so that
+        // the next start tries again and this one levels on.
         OwedLevelReward.Note(level);
-        if (await ConnectionLost.TryWhile(() => IsSignedIn(player), reward.SendToServer) is not { } response)
+        PaymentResponse? response = null;
+        while (response is null && IsSignedIn(player))
+            response = await ConnectionLost.TryOnceRethrow(reward.SendToServer());
+        if (response is null)
             return;
         response.HandleResponse();
         OwedLevelReward.Settle();
+
+        // The quit has stored what waited for its claim already, and after a log-out the popup would pay another player.
+        if (Application.wantsToQuit)
+            reward.StoreUnclaimedMergeItems();
+        if (Application.wantsToQuit || !IsSignedIn(player))
+            return;
 
         using var booked = new UnclaimedReward(reward);
         await AchievementPopup.ShowLevelUp(level, reward);

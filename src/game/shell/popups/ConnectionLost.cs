@@ -9,15 +9,9 @@ public sealed class ConnectionLost : AbstractDialog
     const float secondsBetweenSilentAttempts = 1;
 
     /// <summary>Repeats the call until it succeeds: on the player's tap after a lost connection, else by itself.</summary>
-    public static async Task<T> Try<T>(Func<Task<T>> generator) => (await TryWhile(static () => true, generator))!;
-
-    public static Task Try(Func<Task> generator) => Try(() => Succeeds(generator()));
-
-    /// <summary>Repeats the call as <see cref="Try{T}(Func{Task{T}})"/> does, for as long as it is still wanted.</summary>
-    /// <returns>The task's result, or the default once the call is no longer wanted.</returns>
-    public static async Task<T?> TryWhile<T>(Func<bool> isWanted, Func<Task<T>> generator)
+    public static async Task<T> Try<T>(Func<Task<T>> generator)
     {
-        while (isWanted())
+        while (true)
         {
             try
             {
@@ -29,8 +23,9 @@ public sealed class ConnectionLost : AbstractDialog
                     await Wait.RealSeconds(secondsBetweenSilentAttempts);
             }
         }
-        return default;
     }
+
+    public static Task Try(Func<Task> generator) => Try(() => Succeeds(generator()));
 
     /// <returns>The task's result, or the default after any failure.</returns>
     public static async Task<T?> TryOnce<T>(Task<T> task)

@@ -126,12 +126,16 @@ public sealed class LevelUpTests
             return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
         }, new Setup { tapsLine = true });
 
-        await installation.Play(async player =>
+        // Once booked, it is not paid again.
+        for (var start = 0; start < 2; start++)
         {
-            await player.StartAtCamp();
-            await player.AssertServerAgrees();
-            Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
-        });
+            await installation.Play(async player =>
+            {
+                await player.StartAtCamp();
+                await player.AssertServerAgrees();
+                Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
+            });
+        }
     }
 
     [Fact]
