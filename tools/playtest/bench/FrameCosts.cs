@@ -53,6 +53,7 @@ static class FrameCosts
         Figure.Print("camp_frame_ratio", camp.idle.frameRatio);
         Figure.Print("ui_frame_ratio", visits.Except([camp]).Max(visit => (visit.scrolling ?? visit.idle).frameRatio));
         Figure.Print("screen_open_ratio", visits.Max(visit => visit.longestFrame / visit.emptyFrameWhileOpening));
+        Figure.Print("first_open_longest_ms", visits.Max(visit => visit.firstOpening.frames.Max()));
     }
 
     static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
