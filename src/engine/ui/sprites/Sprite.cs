@@ -24,6 +24,27 @@ public abstract class Sprite(string name, Vector2 size)
         return sprite;
     }
 
+    /// <summary>
+    /// Reads and parses every file of <c>assets/art</c>, about <paramref name="markupPerFrame"/> characters in each frame, so
+    /// that a screen that first shows a picture has only to rasterise it.
+    /// </summary>
+    public static IEnumerator<Wait> PrepareArt(int markupPerFrame)
+    {
+        var readThisFrame = 0;
+        foreach (var name in Assets.List("art", ".svg"))
+        {
+            if (readThisFrame >= markupPerFrame)
+            {
+                yield return Wait.nextFrame;
+                readThisFrame = 0;
+            }
+            if (Find(name) is not VectorSprite sprite)
+                continue;
+            sprite.Parse();
+            readThisFrame += sprite.markupLength;
+        }
+    }
+
     public static Sprite Named(string name) => Find(name) ?? throw new FileNotFoundException($"There is no sprite named {name}.");
 
     public override string ToString() => name;

@@ -16,6 +16,11 @@ public sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> pai
     /// <summary>A promise that it paints every pixel fully, which makes a large picture much cheaper to show.</summary>
     public bool isOpaque { get; init; }
 
+    /// <summary>The characters of SVG that <see cref="Parse"/> reads; zero for a sprite drawn by code.</summary>
+    internal int markupLength { get; private init; }
+
+    Lazy<SKPicture?>? markup { get; init; }
+
     /// <summary>Takes its size from the view box. The markup is not parsed before the sprite is first drawn.</summary>
     public static VectorSprite FromSvg(string name, string markup)
     {
@@ -29,9 +34,23 @@ public sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> pai
             var drawing = picture.Value ?? throw new InvalidDataException($"The sprite {name} is not valid SVG.");
             canvas.Scale(size.X / drawing.CullRect.Width, size.Y / drawing.CullRect.Height);
             canvas.DrawPicture(drawing);
-        });
+        })
+        { markup = picture, markupLength = markup.Length };
 
         static float Number(Group group) => float.Parse(group.ValueSpan, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Parses its SVG now, which would otherwise wait for the first time that it is drawn.</summary>
+    internal void Parse()
+    {
+        try
+        {
+            _ = markup?.Value;
+        }
+        catch (Exception)
+        {
+            // The parse keeps its error, and drawing reports it where the broken picture would show.
+        }
     }
 
     /// <summary>Draws the sprite onto any Skia canvas, such as a video frame or the window's icon.</summary>

@@ -10,10 +10,15 @@ namespace Shell;
 /// <summary>Downloads the game's definitions, then opens the camp or, for a newcomer, the tutorial race.</summary>
 public sealed class LoadingScreen : ScreenBase
 {
+    // Enough for the largest picture, while the bar still moves in every frame.
+    const int artPerFrame = 12_000;
+
     public Slider progressBar = null!;
     public Label progressText = null!;
     public Label loadErrorsText = null!;
     public Toggle gdTestToggle = null!;
+
+    Routine preparingArt = null!;
 
     protected override void OnCreate()
     {
@@ -22,7 +27,12 @@ public sealed class LoadingScreen : ScreenBase
         gdTestToggle.SetQuietly(isTesting);
     }
 
-    protected override void OnStart() => Load(AccountManager.instance.localAccount!).Forget();
+    protected override void OnStart()
+    {
+        // The main thread mostly waits for the download, and a screen that parsed its own art would open with a jolt.
+        preparingArt = StartRoutine(Sprite.PrepareArt(artPerFrame));
+        Load(AccountManager.instance.localAccount!).Forget();
+    }
 
     public void OnCheckGDTest(bool on) => AppLocalStorage.LoadOrCreate().gdTest = on;
 
@@ -44,6 +54,7 @@ public sealed class LoadingScreen : ScreenBase
             while (!await RestartSession(account));
         }
 
+        await Wait.Until(() => preparingArt.isDone);
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
             ScreenManager.instance?.ActivateScreen(ScreenType.Camp);
         else
