@@ -53,6 +53,11 @@ public sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> pai
         }
     }
 
+    /// <summary>
+    /// Rasterises it now for being shown at that size in canvas units, so that its first showing costs no more than the next.
+    /// </summary>
+    public void Prepare(Vector2 size) => Region(size * Display.pixelsPerUnit);
+
     /// <summary>Draws the sprite onto any Skia canvas, such as a video frame or the window's icon.</summary>
     public void Paint(SKCanvas canvas, SKRect area)
     {

@@ -24,6 +24,9 @@ public sealed class RoadmapScreen : ScreenBase
 
     const float roomBelowButton = 200;
 
+    static readonly Vector2[] buttonPositions =
+        [new(348, 320), new(35, 608), new(-265, 795), new(-228, 1120), new(95, 1300)];
+
     /// <summary>The ready track of the last visit.</summary>
     static int highestTrackId = noTrack;
 
@@ -38,7 +41,6 @@ public sealed class RoadmapScreen : ScreenBase
     public Mural redMap = null!, greenMap = null!;
     public TrackPopup popup = null!;
     public float scrollToSpeed = 6.5f;
-    public Vector2[] buttonPositions = [new(348, 320), new(35, 608), new(-265, 795), new(-228, 1120), new(95, 1300)];
 
     UiTransform safeAreaRectTransform = null!;
     Routine? scrollRoutine;
@@ -55,6 +57,13 @@ public sealed class RoadmapScreen : ScreenBase
     public RoadmapTrackButton? selectedButton { get; private set; }
 
     static UpgradeInfo? nextUpgrade => DataManager.instance.roadmapUpgrades.Find(row => row.level == roadmapLevel + 1);
+
+    /// <summary>
+    /// The picture behind these tracks. It takes long to lay out, so the loading screen asks for it first, and the roadmap
+    /// then finds it ready.
+    /// </summary>
+    public static TrackMap MapOf(List<TrackData> tracks) => TrackMap.Of([.. tracks.Select((track, index) =>
+        new MapStop(PositionOf(index + 1, blockRise), Landscape.OfScene(track.unity_scene_name)))]);
 
     /// <summary>True when the roadmap has gone up a level.</summary>
     public static async Task<bool> UpgradeRoadmap()
@@ -178,8 +187,7 @@ public sealed class RoadmapScreen : ScreenBase
         }
         popup.transform.SetAsLastSibling();
 
-        var map = TrackMap.Of([.. trackButtons.Select(button =>
-            new MapStop(button.ui.anchoredPosition, Landscape.OfScene(button.data.unity_scene_name)))]);
+        var map = MapOf(tracks);
         (redMap.paint, greenMap.paint) = (map.PaintAhead, map.PaintRidden);
     }
 
@@ -200,7 +208,7 @@ public sealed class RoadmapScreen : ScreenBase
         return button;
     }
 
-    Vector2 PositionOf(int trackNumber, int blockHeight)
+    static Vector2 PositionOf(int trackNumber, int blockHeight)
     {
         var (block, place) = Math.DivRem(trackNumber - 1, buttonPositions.Length);
         return buttonPositions[place] + new Vector2(0, block * blockHeight);

@@ -29,8 +29,7 @@ public sealed class LoadingScreen : ScreenBase
 
     protected override void OnStart()
     {
-        // The main thread mostly waits for the download, and a screen that parsed its own art would open with a jolt.
-        preparingArt = StartRoutine(Sprite.PrepareArt(artPerFrame));
+        preparingArt = StartRoutine(PrepareArt());
         Load(AccountManager.instance.localAccount!).Forget();
     }
 
@@ -55,10 +54,19 @@ public sealed class LoadingScreen : ScreenBase
         }
 
         await Wait.Until(() => preparingArt.isDone);
+        RoadmapScreen.MapOf(DataManager.instance.tracks);
+        await Wait.nextFrame;
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
             ScreenManager.instance?.ActivateScreen(ScreenType.Camp);
         else
             await StartTutorialRace(account);
+    }
+
+    // A screen that did this work itself would open with a jolt. The main thread mostly waits for the download meanwhile.
+    static IEnumerator<Wait> PrepareArt()
+    {
+        yield return Wait.For(Sprite.PrepareArt(artPerFrame));
+        Frames.PrepareBackdrop();
     }
 
     async Task<bool> Download()

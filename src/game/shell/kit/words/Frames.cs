@@ -22,6 +22,9 @@ public static class Frames
     public static Entity Backdrop() =>
         Widget("Backdrop").With(new Image { sprite = LakeChart.sprite, mode = ImageMode.Stretch }).Fill();
 
+    /// <summary>Rasterises the backdrop at the size of a whole screen, which the first page to open would do otherwise.</summary>
+    public static void PrepareBackdrop() => LakeChart.sprite.Prepare(Display.canvasSize);
+
     /// <summary>The panel at the top of a screen: its icon and name, and to the right whatever follows.</summary>
     public static Entity Header(Sprite icon, string title, params ReadOnlySpan<Entity> trailing) =>
         HeaderWith(icon, Title(title), trailing);
