@@ -71,6 +71,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
     {
         var list = Canvases.Paint();
         FreeRetiredPages();
+        UploadWaitingPictures();
         if (list.batches.IsEmpty)
             return;
 
@@ -165,6 +166,17 @@ public sealed unsafe class CanvasRenderer : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         return texture;
+    }
+
+    // A picture rasterised ahead of its showing goes to the graphics card now, not in the frame that first shows it.
+    void UploadWaitingPictures()
+    {
+        var pages = Atlas.pages;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (pages[i].uploads.Count > 0)
+                Bind(pages[i]);
+        }
     }
 
     void FreeRetiredPages()

@@ -14,10 +14,13 @@ public static class Atlas
     // A clear pixel around each picture keeps its neighbours out of the filtered edge.
     const int margin = 1;
 
-    static readonly List<AtlasPage> sharedPages = [], ownPages = [];
+    static readonly List<AtlasPage> sharedPages = [], ownPages = [], allPages = [];
     static long pixels, budget = leastBudget;
     static bool justCleared;
     static event Action? cleared;
+
+    /// <summary>Every page in use, in the order in which they were added.</summary>
+    public static IReadOnlyList<AtlasPage> pages => allPages;
 
     /// <summary>The picture's region. After the first time this is one dictionary look-up and allocates nothing.</summary>
     public static AtlasRegion Get<T>(in T picture) where T : struct, IPicture, IEquatable<T>
@@ -40,10 +43,11 @@ public static class Atlas
 
     internal static void Clear()
     {
-        foreach (var page in sharedPages.Concat(ownPages))
+        foreach (var page in allPages)
             page.Retire();
         sharedPages.Clear();
         ownPages.Clear();
+        allPages.Clear();
         pixels = 0;
         justCleared = true;
         cleared?.Invoke();
@@ -87,11 +91,13 @@ public static class Atlas
         return page;
     }
 
-    static AtlasPage AddPage(List<AtlasPage> pages, int width, int height)
+    static AtlasPage AddPage(List<AtlasPage> kind, int width, int height)
     {
-        pages.Add(new AtlasPage(width, height));
+        var page = new AtlasPage(width, height);
+        kind.Add(page);
+        allPages.Add(page);
         pixels += (long)width * height;
-        return pages[^1];
+        return page;
     }
 
     static class Regions<T> where T : struct, IEquatable<T>
