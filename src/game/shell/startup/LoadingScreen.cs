@@ -10,15 +10,10 @@ namespace Shell;
 /// <summary>Downloads the game's definitions, then opens the camp or, for a newcomer, the tutorial race.</summary>
 public sealed class LoadingScreen : ScreenBase
 {
-    // Enough for the largest picture, while the bar still moves in every frame.
-    const int artPerFrame = 12_000;
-
     public Slider progressBar = null!;
     public Label progressText = null!;
     public Label loadErrorsText = null!;
     public Toggle gdTestToggle = null!;
-
-    Routine preparingArt = null!;
 
     protected override void OnCreate()
     {
@@ -27,11 +22,7 @@ public sealed class LoadingScreen : ScreenBase
         gdTestToggle.SetQuietly(isTesting);
     }
 
-    protected override void OnStart()
-    {
-        preparingArt = StartRoutine(PrepareArt());
-        Load(AccountManager.instance.localAccount!).Forget();
-    }
+    protected override void OnStart() => Load(AccountManager.instance.localAccount!).Forget();
 
     public void OnCheckGDTest(bool on) => AppLocalStorage.LoadOrCreate().gdTest = on;
 
@@ -53,20 +44,11 @@ public sealed class LoadingScreen : ScreenBase
             while (!await RestartSession(account));
         }
 
-        await Wait.Until(() => preparingArt.isDone);
-        RoadmapScreen.MapOf(DataManager.instance.tracks);
-        await Wait.nextFrame;
+        await ScreenPreparation.Finish();
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
             ScreenManager.instance?.ActivateScreen(ScreenType.Camp);
         else
             await StartTutorialRace(account);
-    }
-
-    // A screen that did this work itself would open with a jolt. The main thread mostly waits for the download meanwhile.
-    static IEnumerator<Wait> PrepareArt()
-    {
-        yield return Wait.For(Sprite.PrepareArt(artPerFrame));
-        Frames.PrepareBackdrop();
     }
 
     async Task<bool> Download()

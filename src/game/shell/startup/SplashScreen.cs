@@ -51,6 +51,8 @@ public sealed class SplashScreen : ScreenBase
 
     async Task OnIntroEnded()
     {
+        // From here on the game mostly waits for the server.
+        ScreenPreparation.Begin();
         var minimum = await ConnectionLost.Try(() => ServerApi.instance.GetGameVersionsAsync());
         DataManager.instance.gameVersion = minimum;
         if (IsOlderThan(minimum))
