@@ -19,6 +19,9 @@ public sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> pai
     /// <summary>The characters of SVG that <see cref="Parse"/> reads; zero for a sprite drawn by code.</summary>
     internal int markupLength { get; private init; }
 
+    /// <summary>Its SVG is parsed, or it has none.</summary>
+    internal bool isParsed => markup is not { IsValueCreated: false };
+
     Lazy<SKPicture?>? markup { get; init; }
 
     /// <summary>Takes its size from the view box. The markup is not parsed before the sprite is first drawn.</summary>
