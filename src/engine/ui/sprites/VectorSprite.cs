@@ -24,7 +24,7 @@ public sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> pai
 
     Lazy<SKPicture?>? markup { get; init; }
 
-    /// <summary>Takes its size from the view box. The markup is not parsed before the sprite is first drawn.</summary>
+    /// <summary>Takes its size from the view box. The markup is parsed when the sprite is first drawn, or prepared.</summary>
     public static VectorSprite FromSvg(string name, string markup)
     {
         var viewBox = Regex.Match(markup, """viewBox="\S+ \S+ ([\d.]+) ([\d.]+)["]""");
