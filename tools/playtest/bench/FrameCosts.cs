@@ -1,5 +1,6 @@
 using Backend;
 using Engine.Ui;
+using Minigame;
 using Racing;
 using Shell;
 
@@ -35,6 +36,7 @@ static class FrameCosts
             race.Print(landscape);
             Figure.Print($"{landscape}_logic_ms", race.logicFrames.Median());
         }
+        Figure.Print("race_longest_frame_ms", races.Values.Max(race => race.frames.Max()));
         Figure.Print("race_frame_ratio", races.Values.Max(race => race.frameRatio));
         Figure.Print("logic_frame_ratio", races.Values.Max(race => race.logicFrames.Median() / race.emptyFrames.Median()));
     }
@@ -63,11 +65,26 @@ static class FrameCosts
         Dictionary<string, Recording> races = [];
         foreach (var landscape in DataManager.instance.tracks.GroupBy(track => track.unity_scene_name))
         {
-            await player.StartRace(landscape.Last(), cyclists: seatsInRace);
-            races[landscape.Key.ToLowerInvariant()] = await meter.Record(player.RideRace(), logicFramesInTurn: 100);
+            // As from the preparation screen: behind the loading bar, and timed from the first frame that shows the race.
+            var loading = Riding.LoadRace(landscape.Last(), balance: 1, cyclists: seatsInRace, showLoading: true);
+            races[landscape.Key.ToLowerInvariant()] =
+                await meter.Record(RideToResult(player, meter, loading), logicFramesInTurn: 100, from: IsRaceInSight);
+            await player.WaitForResult();
         }
         return races;
     }
+
+    // The result panel's arrival is part of the race, and each of its frames is drawn so that none escapes the count.
+    static async Task RideToResult(Player player, FrameMeter meter, Task loading)
+    {
+        await loading;
+        await player.RideRace();
+        meter.logicFramesInTurn = 0;
+        await Wait.Until(() => Scenes.Find<IResultPanel>() is { visibility: IResultPanel.Visibility.Shown });
+    }
+
+    static bool IsRaceInSight() =>
+        SprintManager.instance.IsAlive() && !Scenes.FindAll<LoadingBar>().Exists(bar => bar.canvasGroup.alpha >= 1);
 
     static async Task<List<Visit>> TourTheScreens(Player player)
     {

@@ -14,8 +14,9 @@ sealed class FrameMeter
     readonly GameWindow window;
     readonly EmptyFrame emptyFrame;
     readonly WorldDrawList undrawnWorld = new();
-    Recording? recording;
-    int recordedFrames, logicFramesInTurn;
+    Recording? recording, pending;
+    Func<bool>? startsWhen;
+    int recordedFrames;
     long beganAt, bytesBefore;
 
     public FrameMeter(HeadlessHost host)
@@ -27,15 +28,19 @@ sealed class FrameMeter
         host.frameEnded += EndFrame;
     }
 
+    /// <summary>How many frames go undrawn after each turn of drawn ones, in the recording under way.</summary>
+    public int logicFramesInTurn { get; set; }
+
     /// <summary>Times the frames from the current one on, until the activity ends.</summary>
     /// <param name="activity">It runs within the frames, so it should cost next to nothing.</param>
     /// <param name="logicFramesInTurn">How many frames go undrawn after each turn of drawn ones.</param>
-    public async Task<Recording> Record(Task activity, int logicFramesInTurn = 0)
+    /// <param name="from">If given, the first frame timed is the first that ends with it true.</param>
+    public async Task<Recording> Record(Task activity, int logicFramesInTurn = 0, Func<bool>? from = null)
     {
-        var taken = recording = new();
-        (recordedFrames, this.logicFramesInTurn) = (0, logicFramesInTurn);
+        var taken = pending = new();
+        (recordedFrames, this.logicFramesInTurn, startsWhen) = (0, logicFramesInTurn, from);
         await activity;
-        recording = null;
+        recording = pending = null;
         return taken;
     }
 
@@ -48,6 +53,8 @@ sealed class FrameMeter
 
     void EndFrame()
     {
+        if (pending is not null && startsWhen?.Invoke() != false)
+            (recording, pending) = (pending, null);
         var placeInTurn = recording is null ? 0 : recordedFrames++ % (framesInTurn + logicFramesInTurn);
         if (placeInTurn >= framesInTurn)
         {

@@ -19,11 +19,11 @@ public static class Riding
 {
     const float longestRace = 180;
 
-    internal static Task LoadRace(TrackData track, float balance, int cyclists)
+    internal static Task LoadRace(TrackData track, float balance, int cyclists, bool showLoading = false)
     {
         var power = Maths.RoundToInt(Maths.Lerp(track.min_power, track.power, balance));
         var team = AccountManager.instance.localAccount!.currentTeam.Take(cyclists).ToList();
-        return new RaceStart(track, team, power, track.min_power).Load(showLoading: false);
+        return new RaceStart(track, team, power, track.min_power).Load(showLoading);
     }
 
     extension(Player player)
