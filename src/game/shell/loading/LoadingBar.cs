@@ -41,6 +41,15 @@ public sealed class LoadingBar : Component
     public static Task Show(Task task, string? barText = null, int delay = -1, float fadeInDuration = -1, float alpha = -1) =>
         InitializeInvisible(barText).Cover(task, delay, fadeInDuration, alpha);
 
+    /// <summary>Like <see cref="Show"/>, with a bar that stays while the scene that it opened on is replaced.</summary>
+    public static Task ShowAcrossScenes(
+        Task task, string? barText = null, int delay = -1, float fadeInDuration = -1, float alpha = -1)
+    {
+        var bar = InitializeInvisible(barText);
+        bar.entity.KeepAcrossScenes();
+        return bar.Cover(task, delay, fadeInDuration, alpha);
+    }
+
     public static async Task<T> ShowAsync<T>(
         Task<T> task, string? barText = null, int delay = -1, float fadeInDuration = -1, float alpha = -1)
     {

@@ -6,6 +6,8 @@ public static class SceneLoader
     public const string metaScene = "Main";
     public const string fallbackTrackName = "Level1";
 
+    const int framesBehindBar = 2;
+
     /// <summary>A name that this build lacks, such as a newer server's track, gets the fallback track.</summary>
     public static async Task Load(string sceneName, SceneLoadMode loadMode, bool showLoading = true)
     {
@@ -18,8 +20,19 @@ public static class SceneLoader
         }
 
         var loading = AsyncOperationTask(load);
-        await (showLoading ? loading.ShowLoadingBar("Loading", delay: 0, fadeInDuration: 0, alpha: 1) : loading);
+        if (showLoading)
+            await LoadingBar.ShowAcrossScenes(Settled(loading), "Loading", delay: 0, fadeInDuration: 0, alpha: 1);
+        else
+            await loading;
     }
 
     public static Task AsyncOperationTask(SceneLoad load) => Wait.Until(() => load.isDone).AsTask();
+
+    // A scene's first frames build, upload and compile what it shows: behind the bar, the player never sees them stall.
+    static async Task Settled(Task loading)
+    {
+        await loading;
+        for (var frame = 0; frame < framesBehindBar; frame++)
+            await Wait.nextFrame;
+    }
 }

@@ -44,4 +44,22 @@ public sealed class LoadingBarTests
         await loading;
         Assert.Equal(SceneLoader.fallbackTrackName, Scenes.active.name);
     });
+
+    [Fact]
+    public Task A_scene_load_keeps_its_bar_over_the_first_frames_of_the_new_scene() => Sandbox.Run(async player =>
+    {
+        Scenes.Register("Course", () => [new Entity("Road")]);
+        var loading = SceneLoader.Load("Course", SceneLoadMode.Single);
+        var bar = Scenes.Find<LoadingBar>()!;
+        await player.WaitUntil(() => Scenes.active.name == "Course");
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Assert.False(bar.isDestroyed);
+            Assert.Equal(1, bar.canvasGroup.alpha);
+            await Wait.nextFrame;
+        }
+
+        await loading;
+        await player.WaitUntil(() => bar.isDestroyed, seconds: 0.5f);
+    });
 }
