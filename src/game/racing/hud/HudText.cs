@@ -10,6 +10,9 @@ static class HudText
     const float outlineShare = 0.045f;
     const float thinnestOutline = 14;
 
+    // Too faint to change a pixel, yet drawn, so that its letters are rasterised.
+    const float unseen = 0.001f;
+
     public static readonly Color red = Color.Bytes(252, 104, 111);
     public static readonly Color green = Theme.lime;
 
@@ -17,6 +20,18 @@ static class HudText
     public static void Show(string text, Color color, int fontSize, Transform spawnPoint, AudioClip? sound = null)
     {
         spawnPoint.entity.DestroyChildren();
+        Spring(text, color, fontSize, spawnPoint, sound);
+    }
+
+    /// <summary>
+    /// Draws the letters once, unseen, so that none of them is first rasterised in the frame of a word that shows them. The next
+    /// word at the spawn point takes its place.
+    /// </summary>
+    public static void Rehearse(string letters, int fontSize, Transform spawnPoint) =>
+        Spring(letters, Color.white.WithAlpha(unseen), fontSize, spawnPoint, sound: null);
+
+    static void Spring(string text, Color color, int fontSize, Transform spawnPoint, AudioClip? sound)
+    {
         var note = FloatingText.Show(text, color, fontSize, Vector3.Zero, spawnPoint, sound);
         note.text.outlineWidth = MathF.Max(fontSize * outlineShare, thinnestOutline);
 

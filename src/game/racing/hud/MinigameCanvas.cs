@@ -12,6 +12,7 @@ public sealed class MinigameCanvas : Component
 {
     const int countdownFontSize = 550;
     const int goFontSize = 350;
+    const string goWord = "GO";
     const int distanceStep = 10;
 
     public VirtualJoystick virtualJoystick = null!;
@@ -88,6 +89,7 @@ public sealed class MinigameCanvas : Component
         race.openingHandler.openingFinished += OnOpeningFinished;
 
         ShowPlace(race.placement.PlayersPlacement());
+        RehearseWords(race.openingHandler.duration);
         HideSprintControls();
         virtualJoystick.ActiveJoystick(false);
         staminaManagerRectTrans = staminaManager.ui;
@@ -116,12 +118,22 @@ public sealed class MinigameCanvas : Component
 
     void ShowPlace(int place) => placementText.SetText($"#{place}");
 
+    // The countdown's figures are large, and each would stall the frame that first shows it. The scene's first frame, which
+    // the loading bar covers, draws them all.
+    void RehearseWords(int countdownSeconds)
+    {
+        var figures = string.Concat(Enumerable.Range(1, countdownSeconds));
+        HudText.Rehearse(figures, countdownFontSize, openningCountdownSpawnPoint);
+        HudText.Rehearse(goWord, goFontSize, openningCountdownSpawnPoint);
+        HudText.Rehearse(SprintButton.speedWord + SprintButton.staminaWord, SprintButton.fontSize, openningCountdownSpawnPoint);
+    }
+
     void OnOpeningSecondPassed(int secondsLeft) =>
         CountDown($"{secondsLeft}", redTextColor, countdownFontSize, Sounds.countdownTick);
 
     void OnOpeningFinished()
     {
-        CountDown("GO", greenTextColor, goFontSize, Sounds.countdownGo);
+        CountDown(goWord, greenTextColor, goFontSize, Sounds.countdownGo);
         virtualJoystick.ActiveJoystick(true);
     }
 

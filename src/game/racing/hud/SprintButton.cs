@@ -10,7 +10,8 @@ public sealed class SprintButton : Component, IPointerDown
     public const string showTrigger = "Show";
     public const string tapState = "OnTap";
 
-    const int fontSize = 105;
+    internal const int fontSize = 105;
+    internal const string speedWord = "+speed", staminaWord = "-stamina";
 
     // This near the top speed, in metres per second, a tap has nothing left to buy.
     const float topSpeedMargin = 0.3f;
@@ -40,8 +41,8 @@ public sealed class SprintButton : Component, IPointerDown
         clicked?.Invoke();
 
         if (racerController.currentSpeed < racerController.maxSpeed - topSpeedMargin)
-            HudText.Show("+speed", greenTextColor, fontSize, floatingTextSpawnPointSpeed);
-        HudText.Show("-stamina", redTextColor, fontSize, floatingTextSpawnPointStamina, Sounds.sprintTap);
+            HudText.Show(speedWord, greenTextColor, fontSize, floatingTextSpawnPointSpeed);
+        HudText.Show(staminaWord, redTextColor, fontSize, floatingTextSpawnPointStamina, Sounds.sprintTap);
     }
 
     protected override void OnEnable()
