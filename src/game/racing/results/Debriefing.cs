@@ -17,6 +17,7 @@ namespace Minigame;
 public sealed class Debriefing : Component
 {
     const PlayerData.TutorialState raceTutorial = PlayerData.TutorialState.MinigameTutorialFinished;
+    const int framesBeforeResult = 2;
 
     /// <summary>Real seconds between the end of the race and the panel.</summary>
     public float finishToDebriefingDelay = 1;
@@ -83,6 +84,11 @@ public sealed class Debriefing : Component
 
     async Task Show()
     {
+        // The frames after the line have the finish and the first answers to see to; the result is worked out after them.
+        for (var frame = 0; frame < framesBeforeResult; frame++)
+            await Wait.nextFrame;
+        if (isDestroyed)
+            return;
         trackData = TrackDefinitionsLoader.storedTrack;
         place = finish.hasPlayerFinished ? finish.place : MinigameReward.didNotFinish;
         var teamPower = RuntimeStorage.GetInt(RuntimeStorageKeys.MINIGAME_TEAM_POWER, 0);

@@ -10,6 +10,9 @@ public sealed class SprintLyticsCollector : Component
     const int expectedFrames = 13_000;
     const short wonResult = 1, quitResult = 0;
 
+    // The record waits a few frames after the line, whose own frame has the finish to see to.
+    const int framesBeforeRecord = 4;
+
     readonly MinigameLytics minigameLytics = new();
     readonly SteadyWatch minigameWholeStopwatch = new();
     readonly SteadyWatch minigamePlayingStopwatch = new();
@@ -20,6 +23,7 @@ public sealed class SprintLyticsCollector : Component
     bool inGame;
     bool gamePaused;
     bool outOfStamina;
+    bool recordPending;
     int framesCountFollowPhase;
     int framesInLeeward;
     int framesCountSprintPhase;
@@ -67,7 +71,10 @@ public sealed class SprintLyticsCollector : Component
         if (!gamePaused && Time.realDeltaTime > 0)
             CountFrame();
         if (SprintManager.instance.finish.gameOver)
+        {
             EndRace();
+            StartRoutine(SaveRecordSoon());
+        }
     }
 
     // A race that is left early is recorded too.
@@ -76,6 +83,7 @@ public sealed class SprintLyticsCollector : Component
         Finish.won -= OnWon;
         Finish.lost -= OnLost;
         EndRace();
+        SavePendingRecord();
     }
 
     IEnumerator<Wait> AwaitSession()
@@ -89,6 +97,13 @@ public sealed class SprintLyticsCollector : Component
         yield return Wait.While(() => racerPlayer.phase == Phase.Opening);
         minigamePlayingStopwatch.Start();
         inGame = true;
+    }
+
+    IEnumerator<Wait> SaveRecordSoon()
+    {
+        for (var frame = 0; frame < framesBeforeRecord; frame++)
+            yield return Wait.nextFrame;
+        SavePendingRecord();
     }
 
     void OnWon() => result = wonResult;
@@ -134,6 +149,14 @@ public sealed class SprintLyticsCollector : Component
         minigamePlayingStopwatch.Stop();
         minigameWholeTime = minigameWholeStopwatch.elapsedMilliseconds;
         minigamePlayingTime = minigamePlayingStopwatch.elapsedMilliseconds;
+        recordPending = true;
+    }
+
+    void SavePendingRecord()
+    {
+        if (!recordPending)
+            return;
+        recordPending = false;
         SaveRecord();
     }
 
