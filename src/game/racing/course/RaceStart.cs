@@ -13,7 +13,6 @@ public sealed record RaceStart(TrackData track, List<CyclistEntry> cyclists, int
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_SELECTED_CYCLISTS, cyclists);
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TEAM_POWER, teamPower);
         RuntimeStorage.SetValue(RuntimeStorageKeys.MINIGAME_TRACK_MINPOWER, minPower);
-        AsyncPrecompiler.Start(typeof(RaceStart).Assembly);
         return SceneLoader.Load(track.unity_scene_name, SceneLoadMode.Single, showLoading);
     }
 }

@@ -44,6 +44,9 @@ public sealed class LoadingScreen : ScreenBase
             while (!await RestartSession(account));
         }
 
+        // Done in the background before the first race, and before most screens first open.
+        Precompiler.Start(typeof(LoadingScreen).Assembly).Forget();
+
         await ScreenPreparation.Finish();
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
             ScreenManager.instance?.ActivateScreen(ScreenType.Camp);

@@ -1,13 +1,15 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Jitter2;
 
-namespace Shell;
+namespace Engine;
 
 /// <summary>
-/// Compiles, on a thread of its own, the framework's side of the game's asynchronous methods. The precompiled images cannot hold
-/// it, so each such method would otherwise stall the frame in which it first runs; the end of a race runs dozens of them.
+/// Compiles ahead, on a thread of its own, code that the precompiled images cannot hold: the framework's side of each
+/// asynchronous method, and the physics solver's vector arithmetic. Each would otherwise stall the frame in which it first runs,
+/// such as the end of the first race, with its flows and the first riders to touch.
 /// </summary>
-public static class AsyncPrecompiler
+public static class Precompiler
 {
     const BindingFlags declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
@@ -20,9 +22,11 @@ public static class AsyncPrecompiler
     static Task<int>? started;
 
     /// <summary>Starts once for the whole run, and gives how many methods it compiles.</summary>
-    public static Task<int> Start(Assembly assembly) => started ??= Task.Run(() => Prepare(assembly));
+    /// <param name="game">Whose asynchronous methods to prepare, besides the engine's.</param>
+    public static Task<int> Start(Assembly game) => started ??= Task.Run(() =>
+        PrepareAsyncMethods(game) + PrepareAsyncMethods(typeof(Precompiler).Assembly) + PrepareSolver());
 
-    static int Prepare(Assembly assembly)
+    internal static int PrepareAsyncMethods(Assembly assembly)
     {
         if (noResult is null || builderCore is null || box is null)
             return 0;
@@ -31,6 +35,22 @@ public static class AsyncPrecompiler
         {
             if (machine.IsValueType && !machine.ContainsGenericParameters && typeof(IAsyncStateMachine).IsAssignableFrom(machine))
                 count += PrepareFor(machine);
+        }
+        return count;
+    }
+
+    internal static int PrepareSolver() => PrepareAll(typeof(World).Assembly);
+
+    static int PrepareAll(Assembly assembly)
+    {
+        var count = 0;
+        foreach (var type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters))
+        {
+            foreach (var method in type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared)))
+            {
+                if (method.GetMethodBody() is not null)
+                    count += Compile(method, type);
+            }
         }
         return count;
     }
