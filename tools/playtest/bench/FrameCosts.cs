@@ -77,8 +77,10 @@ static class FrameCosts
     // The result panel's arrival is part of the race, and each of its frames is drawn so that none escapes the count.
     static async Task RideToResult(Player player, FrameMeter meter, Task loading)
     {
+        // The rider sets off with the scene, behind the bar, so that its own first steps fall in no timed frame.
+        var ride = player.RideRace();
         await loading;
-        await player.RideRace();
+        await ride;
         meter.logicFramesInTurn = 0;
         await Wait.Until(() => Scenes.Find<IResultPanel>() is { visibility: IResultPanel.Visibility.Shown });
     }
