@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>
 /// Compiles ahead, on a thread of its own, code that the precompiled images cannot hold: the framework's side of each
 /// asynchronous method, and the physics solver's vector arithmetic. Each would otherwise stall the frame in which it first runs,
-/// such as the end of the first race, with its flows and the first riders to touch.
+/// such as the one in which two bodies first touch.
 /// </summary>
 public static class Precompiler
 {
