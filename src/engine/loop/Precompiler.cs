@@ -26,7 +26,8 @@ public static class Precompiler
     public static Task<int> Start(Assembly game) => started ??= Task.Run(() =>
         PrepareAsyncMethods(game) + PrepareAsyncMethods(typeof(Precompiler).Assembly) + PrepareSolver());
 
-    internal static int PrepareAsyncMethods(Assembly assembly)
+    /// <summary>Compiles the framework's side of each of the assembly's asynchronous methods, and gives how many.</summary>
+    public static int PrepareAsyncMethods(Assembly assembly)
     {
         if (noResult is null || builderCore is null || box is null)
             return 0;

@@ -24,6 +24,9 @@ sealed class FrameMeter
         window = host.window!;
         window.waitsForRefresh = false;
         emptyFrame = new(window);
+
+        // The bench's own asynchronous steps resume within the frames that it times, and a player's taps run none of them.
+        Precompiler.PrepareAsyncMethods(typeof(FrameMeter).Assembly);
         host.frameBegan += () => (beganAt, bytesBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         host.frameEnded += EndFrame;
     }
