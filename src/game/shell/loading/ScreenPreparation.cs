@@ -12,6 +12,9 @@ public static class ScreenPreparation
 {
     const int artPerFrame = 12_000;
 
+    // The screens that a player reaches from the camp, which opens first.
+    static readonly ScreenType[] fromCamp = [.. ScreenTemplates.tabs.Except([ScreenType.Camp]), ScreenType.Preplay];
+
     static Routine? art;
 
     /// <summary>Starts to parse the game's art, once in the life of the process.</summary>
@@ -24,6 +27,15 @@ public static class ScreenPreparation
         await Wait.Until(() => art!.isDone);
         RoadmapScreen.MapOf(DataManager.instance.tracks);
         await Wait.nextFrame;
+
+        // A tree that is built and never spawned runs none of its screen's code, and is simply dropped. Building it once loads
+        // and compiles what builds it, which would otherwise hold up the frame in which the screen first opens.
+        foreach (var type in fromCamp)
+        {
+            if (Templates.Exists(ScreenManager.TemplatePath(type)))
+                Templates.Build(ScreenManager.TemplatePath(type));
+            await Wait.nextFrame;
+        }
     }
 
     static IEnumerator<Wait> PrepareArt()

@@ -105,9 +105,12 @@ public sealed class ScreenManager : Component
         };
     }
 
+    /// <summary>Where the template of that type of screen is registered.</summary>
+    public static string TemplatePath(ScreenType type) => $"Screens/{type}Screen";
+
     ScreenBase? LoadScreen(ScreenType type, Dictionary<string, object?>? payload)
     {
-        var path = $"Screens/{type}Screen";
+        var path = TemplatePath(type);
         if (!Templates.Exists(path))
         {
             Log.Info($"Screen not found on address {path}");
