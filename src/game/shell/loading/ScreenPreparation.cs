@@ -1,5 +1,8 @@
+using Art;
 using Backend;
+using Engine.Rendering;
 using Engine.Ui;
+using GraphQL.Data;
 using Racing;
 
 namespace Shell;
@@ -11,6 +14,7 @@ namespace Shell;
 public static class ScreenPreparation
 {
     const int artPerFrame = 12_000;
+    const int meshesPerFrame = 6;
 
     // The screens that a player reaches from the camp, which opens first.
     static readonly ScreenType[] fromCamp = [.. ScreenTemplates.tabs.Except([ScreenType.Camp]), ScreenType.Preplay];
@@ -35,6 +39,34 @@ public static class ScreenPreparation
             if (Templates.Exists(ScreenManager.TemplatePath(type)))
                 Templates.Build(ScreenManager.TemplatePath(type));
             await Wait.nextFrame;
+        }
+
+        if (NextTrack() is { } track)
+        {
+            var landscape = Routine.Start(PrepareLandscape(Landscape.OfScene(track.unity_scene_name)));
+            await Wait.Until(() => landscape.isDone);
+        }
+    }
+
+    // The preparation screen opens most often on the furthest track that the player has reached.
+    static TrackData? NextTrack()
+    {
+        var finished = AccountManager.player.finished_track_ids;
+        return DataManager.instance.tracks.FindLast(track => track.GetTrackState(finished) != TrackState.Locked);
+    }
+
+    // Its landscape is laid out, and its meshes built, a little in each frame; the race on that track then finds them too.
+    static IEnumerator<Wait> PrepareLandscape(Landscape landscape)
+    {
+        var preview = LandscapePreview.Build(landscape);
+        yield return Wait.nextFrame;
+        var built = 0;
+        foreach (var piece in preview.entity.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            _ = piece.mesh?.bounds;
+            _ = piece.simpleMesh?.bounds;
+            if (++built % meshesPerFrame == 0)
+                yield return Wait.nextFrame;
         }
     }
 
