@@ -24,6 +24,10 @@ public class AchievementPopup : AbstractPopup
     public Label[] rewardTexts = [];
     public MergeRewardCards mergeCards = null!;
 
+    // How a rehearsal shows the popup: opened, with its cards dealt.
+    static readonly AnimationId[] rehearsedStates = ["Open", "Cards"];
+    const string allFigures = "0123456789";
+
     int newLevel;
 
     public Reward? reward { get; private set; }
@@ -36,21 +40,33 @@ public class AchievementPopup : AbstractPopup
     public static AchievementPopup Load(bool isLevelUp) =>
         Templates.Spawn<AchievementPopup>(isLevelUp ? levelUpTemplate : achievementTemplate);
 
+    /// <summary>
+    /// Builds an achievement popup, whole and with every achievement's letters, for one frame to draw under whatever covers the
+    /// screen, such as the loading bar. The first popup that the player sees then finds its art and letters ready, instead of
+    /// stalling the frame in which it opens. The caller removes it once it has been drawn.
+    /// </summary>
+    public static Entity? Rehearse()
+    {
+        if (DataManager.instance.achievementDefinitions is not { Count: > 0 } definitions)
+            return null;
+        var popup = Load(isLevelUp: false);
+        var everyKind = DataManager.instance.defsMerge.Values.Select(kind => new MergeItem(kind.reward_type)).ToList();
+        popup.Fill(definitions.Keys.First(), 1, new AllReward(1234, 567, 890, 0, 0, everyKind));
+        popup.nameText.text = string.Concat(definitions.Values.SelectMany(definition => definition.name).Distinct());
+        popup.levelText.text = allFigures;
+        foreach (var state in rehearsedStates)
+            popup.animator.Play(state, normalizedTime: 1);
+
+        // A touch in that frame belongs to the screen below.
+        popup.entity.Require<CanvasGroup>().catchesPointer = false;
+        return popup.entity;
+    }
+
     /// <summary>Fills the popup, waits for its end and removes it.</summary>
     public async Task Initialize(AchievementType? type, int newLevel, Reward reward)
     {
         this.reward = reward;
-        this.newLevel = newLevel;
-        levelText.text = $"{newLevel - 1}";
-        SetBottomBackgroundAngle();
-        Celebrations.ShowAmounts(rewardTexts, reward.paymentItems.FindAll(item => item.amount != 0));
-        if (type is { } achievement)
-        {
-            var definition = DataManager.instance.achievementDefinitions[achievement];
-            icon.sprite = iconAtlas.GetIcon(definition.icon);
-            nameText.text = definition.name;
-        }
-        CreateMergeItems(reward);
+        Fill(type, newLevel, reward);
 
         await WaitUntilClosed();
         entity.Destroy();
@@ -80,6 +96,21 @@ public class AchievementPopup : AbstractPopup
             return;
         state = PopupState.Closing;
         animator.SetTrigger(closeTrigger);
+    }
+
+    void Fill(AchievementType? type, int newLevel, Reward reward)
+    {
+        this.newLevel = newLevel;
+        levelText.text = $"{newLevel - 1}";
+        SetBottomBackgroundAngle();
+        Celebrations.ShowAmounts(rewardTexts, reward.paymentItems.FindAll(item => item.amount != 0));
+        if (type is { } achievement)
+        {
+            var definition = DataManager.instance.achievementDefinitions[achievement];
+            icon.sprite = iconAtlas.GetIcon(definition.icon);
+            nameText.text = definition.name;
+        }
+        CreateMergeItems(reward);
     }
 
     void CreateMergeItems(Reward reward) => animator.SetBool(hasMergeAnimationParameter, mergeCards.Deal(reward.mergeItems) > 0);

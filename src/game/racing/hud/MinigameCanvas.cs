@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Text;
 using Engine.Ui;
+using Meta;
 using Shell;
 
 namespace Minigame;
@@ -35,6 +36,8 @@ public sealed class MinigameCanvas : Component
     Finish finish = null!;
     UiTransform staminaManagerRectTrans = null!;
     float staminaBarStartingPosY;
+    Entity? rehearsedPopup;
+    int rehearsedInFrame;
 
     public event Action? sprintButtonClicked;
 
@@ -90,6 +93,8 @@ public sealed class MinigameCanvas : Component
 
         ShowPlace(race.placement.PlayersPlacement());
         RehearseWords(race.openingHandler.duration);
+        // A race may end with achievements, whose popups open over it.
+        (rehearsedPopup, rehearsedInFrame) = (AchievementPopup.Rehearse(), Time.frame);
         HideSprintControls();
         virtualJoystick.ActiveJoystick(false);
         staminaManagerRectTrans = staminaManager.ui;
@@ -103,6 +108,11 @@ public sealed class MinigameCanvas : Component
 
     protected override void OnUpdate()
     {
+        if (rehearsedPopup is not null && Time.frame > rehearsedInFrame)
+        {
+            rehearsedPopup.Destroy();
+            rehearsedPopup = null;
+        }
         var metres = finish.hasPlayerFinished ? 0 : MathF.Abs(racerPlayer.z - finish.transform.position.Z);
         distanceToFinishText.SetText($"{(int)MathF.Ceiling(metres / distanceStep) * distanceStep:n0} m");
     }

@@ -1,5 +1,7 @@
+using Meta;
 using Minigame;
 using Playtesting;
+using Teams;
 
 namespace Game.Tests;
 
@@ -52,5 +54,19 @@ public sealed class RaceHudTests
         await player.Tap("Continue");
         await player.WaitUntil(() => !hud.isPaused);
         Assert.Equal((0.8f, 0.8f * Time.defaultFixedStep), (Time.scale, Time.fixedStep));
+    });
+
+    [Fact]
+    public Task The_popup_drawn_behind_the_first_race_bar_leaves_nothing_behind() => Playtest.Run(async player =>
+    {
+        await player.StartAtCamp();
+        var items = MergeItemsManager.instance!.playersMergeItems.Count;
+        var race = await player.StartRace(trackId: 1);
+        await player.WaitFor("GO");
+
+        Assert.Null(Scenes.Find<AchievementPopup>(includeInactive: true));
+        Assert.Equal(items, MergeItemsManager.instance!.playersMergeItems.Count);
+        await player.Back();
+        Assert.True(race.mainCanvas.isPaused);
     });
 }
