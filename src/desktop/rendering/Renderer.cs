@@ -53,7 +53,8 @@ public sealed class Renderer(GL gl)
         if (worldList.needsPicture)
         {
             worldTarget.Bind();
-            Fill(new(Vector2.Zero, Display.size), sideBars);
+            if (!worldList.IsCleared(worldList.meshArea, after: -1))
+                Fill(worldList.meshArea, sideBars);
             world.Draw(worldList);
         }
         worldTarget.CopyToWindow(worldList.meshArea);

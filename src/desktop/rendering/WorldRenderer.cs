@@ -26,10 +26,13 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFaceDirection.CW);
-        foreach (var pass in drawList.passes)
+        var passes = drawList.passes;
+        for (var i = 0; i < passes.Length; i++)
         {
-            Prepare(pass, drawList.meshArea);
-            Draw(pass);
+            if (drawList.IsHidden(i))
+                continue;
+            Prepare(passes[i], drawList.meshArea);
+            Draw(passes[i]);
         }
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.DepthTest);
@@ -83,7 +86,7 @@ public sealed class WorldRenderer(GL gl) : IDisposable
     {
         var (area, crop) = (pass.area, pass.crop);
         gl.Viewport((int)area.x, (int)area.y, (uint)area.width, (uint)area.height);
-        gl.Scissor((int)crop.x, (int)crop.y, (uint)crop.width, (uint)crop.height);
+        gl.Enable(EnableCap.ScissorTest);
         shaderInUse = null;
 
         var cleared = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
@@ -92,11 +95,12 @@ public sealed class WorldRenderer(GL gl) : IDisposable
             gl.ClearColor(color.r, color.g, color.b, 1);
             cleared |= ClearBufferMask.ColorBufferBit;
         }
-        // Clearing whole buffers is much cheaper than clearing a part of them.
-        if (crop.Contains(shownArea))
-            gl.Disable(EnableCap.ScissorTest);
+        // Only the shown area reaches the window. Around a small picture, clearing the rest of the buffers would cost more
+        // than clearing the picture itself.
+        var shown = crop.Intersect(shownArea);
+        gl.Scissor((int)shown.x, (int)shown.y, (uint)shown.width, (uint)shown.height);
         gl.Clear(cleared);
-        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)crop.x, (int)crop.y, (uint)crop.width, (uint)crop.height);
     }
 
     void DrawSurfaces(List<DrawItem> items, CameraPass pass)

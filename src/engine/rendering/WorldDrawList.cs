@@ -28,6 +28,27 @@ public sealed class WorldDrawList
     /// </summary>
     public bool needsPicture { get; private set; } = true;
 
+    /// <summary>
+    /// True when the cameras after the given pass fill its part of <see cref="meshArea"/> with their background, so
+    /// that nothing it draws there would be seen.
+    /// </summary>
+    public bool IsHidden(int pass)
+    {
+        var shown = passes[pass].crop.Intersect(meshArea);
+        return shown.isEmpty || IsCleared(shown, after: pass);
+    }
+
+    /// <summary>True when a camera after the given pass (-1: any camera) fills the whole area with its background.</summary>
+    public bool IsCleared(Rect area, int after)
+    {
+        foreach (var pass in passes[(after + 1)..])
+        {
+            if (pass.background is not null && pass.crop.Contains(area))
+                return true;
+        }
+        return false;
+    }
+
     public void Collect()
     {
         // A pass left unused would keep the meshes of a finished scene alive.

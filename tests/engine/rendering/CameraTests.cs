@@ -52,6 +52,23 @@ public sealed class CameraTests : LoopTest
         Assert.Equal((2, new Rect(0, 720, 540, 240)), (list.passes.Length, list.meshArea));
     }
 
+    [Fact]
+    public void A_picture_that_later_ones_wholly_cover_is_not_drawn()
+    {
+        Spawn(new Camera { layers = RenderLayers.None });
+        Spawn(new Camera { viewport = new(0, 0.75f, 1, 0.25f), drawOrder = 1 });
+        Spawn(new MeshRenderer(cube), new(0, 0, 5));
+        Assert.Equal("hidden, drawn; cleared", Hiding());
+
+        // A picture over half of the header leaves the other half of it to be seen.
+        Spawn(new Camera { viewport = new(0, 0.75f, 0.5f, 0.25f), drawOrder = 2 });
+        Assert.Equal("hidden, drawn, drawn; cleared", Hiding());
+
+        // One over the whole display hides all beneath it.
+        Spawn(new Camera { layers = RenderLayers.None, drawOrder = 3 });
+        Assert.Equal("hidden, hidden, hidden, drawn; cleared", Hiding());
+    }
+
     // At 30 pictures a second: every other frame at 60 Hz, every fourth at 120 Hz, and every frame at 20 Hz.
     [Theory]
     [InlineData(1 / 60f, "10101010")]
@@ -178,6 +195,14 @@ public sealed class CameraTests : LoopTest
 
         Assert.Equal(0, BytesAllocatedBy(60, list.Collect));
         Assert.Equal((2, 2), (list.passes[0].solids.Count, list.passes[0].transparents.Count));
+    }
+
+    /// <summary>Tells for each pass whether it is drawn, and whether backgrounds fill the whole area with meshes.</summary>
+    string Hiding()
+    {
+        list.Collect();
+        var passes = Enumerable.Range(0, list.passes.Length).Select(pass => list.IsHidden(pass) ? "hidden" : "drawn");
+        return $"{string.Join(", ", passes)}; {(list.IsCleared(list.meshArea, after: -1) ? "cleared" : "bare")}";
     }
 
     /// <summary>Draws frames, and tells for each whether it needed a fresh picture of the world.</summary>
