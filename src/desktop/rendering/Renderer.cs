@@ -57,7 +57,7 @@ public sealed class Renderer(GL gl)
                 Fill(worldList.meshArea, sideBars);
             world.Draw(worldList);
         }
-        worldTarget.CopyToWindow(worldList.meshArea);
+        worldTarget.CopyToWindow(worldList.meshArea, worldList.needsPicture, worldList.showsPicturesAgain);
     }
 
     void Fill(Rect pixels, Color color)

@@ -26,15 +26,17 @@ public sealed class WorldTarget(GL gl)
     }
 
     /// <summary>Averages the samples of an area into the viewport of the window, and leaves the window bound.</summary>
-    public void CopyToWindow(Rect area)
+    /// <param name="fresh">False when the area holds the same picture as last time, and was averaged then.</param>
+    /// <param name="kept">True when the picture may be shown again, so that averaging it once is enough.</param>
+    public void CopyToWindow(Rect area, bool fresh = true, bool kept = false)
     {
         gl.Disable(EnableCap.ScissorTest);
         var (x, y) = ((int)Display.viewport.x, (int)Display.viewport.y);
         // Some drivers refuse to resolve and shift in one copy.
-        var shifted = (x, y) != (0, 0);
-        if (shifted)
+        var viaResolved = kept || (x, y) != (0, 0);
+        if (viaResolved && fresh)
             Copy(multisampled, resolved, area, 0, 0);
-        Copy(shifted ? resolved : multisampled, 0, area, x, y);
+        Copy(viaResolved ? resolved : multisampled, 0, area, x, y);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 

@@ -28,6 +28,9 @@ public sealed class WorldDrawList
     /// </summary>
     public bool needsPicture { get; private set; } = true;
 
+    /// <summary>True when the cameras allow fewer fresh pictures than frames, so that a picture may be shown again.</summary>
+    public bool showsPicturesAgain => picturesPerSecond > 0;
+
     /// <summary>
     /// True when the cameras after the given pass fill its part of <see cref="meshArea"/> with their background, so
     /// that nothing it draws there would be seen.
