@@ -53,6 +53,7 @@ public sealed class Renderer(GL gl)
         if (worldList.needsPicture)
         {
             worldTarget.Bind();
+            // The side bars show only through gaps between pictures that fill themselves with their background.
             if (!worldList.IsCleared(worldList.meshArea, after: -1))
                 Fill(worldList.meshArea, sideBars);
             world.Draw(worldList);
