@@ -128,7 +128,15 @@ public sealed class ScreenManager : Component
         leaving.OnTransitionStarted(false);
         arriving.OnTransitionStarted(true);
 
-        yield return Wait.For(Tween.Over(transitionDuration, fraction =>
+        // The arriving screen waits beside the view for a frame: the frame that built it would otherwise also paint it for
+        // the first time, with its pictures and text still to be rasterised, and a first opening would jolt.
+        Place(0);
+        yield return Wait.nextFrame;
+        yield return Wait.For(Tween.Over(transitionDuration, Place));
+
+        Settle(arriving);
+
+        void Place(float fraction)
         {
             GetAnchorsInTransition(fraction, direction, out var from, out var to);
             if (direction is TransitionDirection.FromTop or TransitionDirection.FromBottom)
@@ -141,9 +149,7 @@ public sealed class ScreenManager : Component
                 leaving.SetHorizontalAnchors(from.min, from.max);
                 arriving.SetHorizontalAnchors(to.min, to.max);
             }
-        }));
-
-        Settle(arriving);
+        }
     }
 
     void Settle(ScreenBase arriving)

@@ -25,6 +25,24 @@ public sealed class ScreenManagerTests
     });
 
     [Fact]
+    public Task A_screen_is_painted_first_in_the_frame_after_the_one_that_builds_it() => Sandbox.Run(async () =>
+    {
+        var (screens, _) = Open(shopCell: (1, 0));
+        ScreenBase? shop = null;
+        ScreenManager.onScreenChange += screen => shop = screen;
+
+        // As a tap would, from within a frame.
+        await Wait.nextFrame;
+        screens.ActivateScreen(ScreenType.Shop);
+        await Wait.endOfFrame;
+        Assert.Equal(new Vector2(1, 0), shop!.entity.ui.anchorMin);
+
+        await Wait.nextFrame;
+        await Wait.endOfFrame;
+        Assert.InRange(shop.entity.ui.anchorMin.X, 0.01f, 0.99f);
+    });
+
+    [Fact]
     public Task Requests_during_a_slide_are_dropped_and_the_back_key_works_after_it() => Sandbox.Run(async player =>
     {
         var (screens, calls) = Open(shopCell: (1, 0));
