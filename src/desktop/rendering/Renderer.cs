@@ -18,6 +18,7 @@ public sealed class Renderer(GL gl)
     public void Draw()
     {
         worldList.Collect();
+        worldTarget.Fit();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Fill(new(Vector2.Zero, Display.windowSize), sideBars);
         DrawWorld();

@@ -17,10 +17,26 @@ public sealed class WorldTarget(GL gl)
     int width;
     int height;
 
+    /// <summary>
+    /// Sizes the buffers to the viewport. Call it before the window is drawn on: a resize also makes one pixel of each copy
+    /// that <see cref="CopyToWindow"/> may make, since a driver may build its way of making a copy when first asked to, and
+    /// would otherwise do so in the frame in which a screen opens.
+    /// </summary>
+    public void Fit()
+    {
+        // A minimised window may have no pixels at all.
+        if ((width, height) == ((int)Display.width, (int)Display.height) || Display.width < 1 || Display.height < 1)
+            return;
+        Allocate();
+        var pixel = new Rect(0, 0, 1, 1);
+        Copy(multisampled, resolved, pixel, 0, 0);
+        Copy(resolved, 0, pixel, 0, 0);
+        Copy(multisampled, 0, pixel, 0, 0);
+    }
+
     public void Bind()
     {
-        if ((width, height) != ((int)Display.width, (int)Display.height))
-            Allocate();
+        Fit();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled);
         gl.Viewport(0, 0, (uint)width, (uint)height);
     }
