@@ -15,6 +15,7 @@ public sealed class FrameLoop : IDisposable
     public FrameLoop()
     {
         running = this;
+        Application.isQuitting = false;
         SynchronizationContext.SetSynchronizationContext(context);
         Time.Restart();
         Input.Clear();
@@ -92,6 +93,7 @@ public sealed class FrameLoop : IDisposable
     /// <summary>Runs the quit hooks and gives requests in flight, and those that follow from them, some time to finish.</summary>
     public void Quit(TimeSpan grace)
     {
+        Application.isQuitting = true;
         scenes.Quit();
         for (var watch = Stopwatch.StartNew(); !isIdle && watch.Elapsed < grace;)
         {

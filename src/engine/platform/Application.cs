@@ -29,6 +29,12 @@ public static class Application
     public static bool isPaused { get; internal set; }
     public static bool wantsToQuit { get; private set; }
 
+    /// <summary>
+    /// True once the quit hooks have run. Requests in flight may still be answered, but nothing that they open is seen, and no
+    /// later hook keeps what it holds.
+    /// </summary>
+    public static bool isQuitting { get; internal set; }
+
     public static string deviceModel => System.Runtime.InteropServices.RuntimeInformation.OSDescription;
 
     /// <summary>Tells installations apart without giving away anything about the machine.</summary>

@@ -7,6 +7,7 @@ namespace Playtesting;
 public sealed class Line : DelegatingHandler
 {
     readonly List<(string text, Func<HttpResponseMessage> answer)> rules = [];
+    readonly List<(string text, TimeSpan delay)> lateAnswers = [];
     string? heldText;
 
     Line(HttpMessageHandler inner) : base(inner) { }
@@ -53,11 +54,21 @@ public sealed class Line : DelegatingHandler
         heldText = null;
     }
 
+    /// <summary>
+    /// Brings the server's answer to every request that holds the text back that much later by the clock on the wall, whether
+    /// frames run meanwhile or not: it may come while the game quits, or never.
+    /// </summary>
+    public void Delay(string text, TimeSpan delay) => lateAnswers.Insert(0, (text, delay));
+
     /// <summary>Makes every request take that long from now on, half of it each way.</summary>
     public void Slow(float seconds) => route = _ => Passage.Lasting(seconds);
 
-    /// <summary>Forgets every <see cref="Answer"/> and <see cref="Cut"/>.</summary>
-    public void Restore() => rules.Clear();
+    /// <summary>Forgets every <see cref="Answer"/>, <see cref="Cut"/> and <see cref="Delay"/>.</summary>
+    public void Restore()
+    {
+        rules.Clear();
+        lateAnswers.Clear();
+    }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
@@ -73,7 +84,10 @@ public sealed class Line : DelegatingHandler
         if (intercept?.Invoke(body) is { } answer)
             return Reply(answer);
         var exchange = route?.Invoke(noted) is { } way ? Carry(request, way) : base.SendAsync(request, cancellationToken);
-        return await exchange.ConfigureAwait(false);
+        var response = await exchange.ConfigureAwait(false);
+        if (lateAnswers.Find(late => body.Contains(late.text)) is { text: not null } late)
+            await Task.Delay(late.delay, CancellationToken.None).ConfigureAwait(false);
+        return response;
     }
 
     static Task Hold(float seconds) => seconds > 0 ? Hold(Wait.RealSeconds(seconds)) : Task.CompletedTask;

@@ -48,6 +48,12 @@ static class AchievementCheck
         var newLevel = player.RaiseAchievementLevel(achievement.type);
         if (!IsSignedIn(player))
             return false;
+        // An answer that comes back while the game quits would open a popup that no quit hook reaches.
+        if (Application.isQuitting)
+        {
+            reward.StoreUnclaimedMergeItems();
+            return false;
+        }
         using var booked = new UnclaimedReward(reward);
 
         // Time passes everywhere, and its popup must not break into a race.

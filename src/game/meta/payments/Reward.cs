@@ -28,10 +28,16 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         var player = playerData;
         levelUps.Run(async () =>
         {
-            if (OwedLevelReward.Find() is { } level && Array.Find(levelUpDefinitions, row => row.level == level) is { } owed)
+            foreach (var owed in OwedLevelReward.FindAll())
             {
+                // A level call that never reached the server left its level to be earned again.
+                if (owed.level > player.level || Array.Find(levelUpDefinitions, row => row.level == owed.level) is not { } level)
+                {
+                    owed.Settle();
+                    continue;
+                }
                 AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.levelUp);
-                await PayLevel(player, owed.level, owed.GetLevelUpReward());
+                await PayLevel(player, owed, level.GetLevelUpReward());
             }
             await LevelUpWhileEarned(player);
         }).Forget();
@@ -119,10 +125,12 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     {
         AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.levelUp);
         var reward = next.GetLevelUpReward();
+        // Noted before the level is asked for: an answer that comes back after the window has closed has raised it all the same.
+        var owed = OwedLevelReward.Note(next.level);
         await ServerApi.instance.LevelUpAuthorziedAsync(next.req_xp);
         try
         {
-            await PayLevel(player, next.level, reward);
+            await PayLevel(player, owed, reward);
         }
         finally
         {
@@ -134,29 +142,28 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     }
 
     /// <summary>For a level that the server has raised: nothing else would ever pay its reward.</summary>
-    static async Task PayLevel(PlayerData player, int level, LevelUpReward reward)
+    static async Task PayLevel(PlayerData player, OwedLevelReward owed, LevelUpReward reward)
     {
         // Booked before the popup opens, because a player may well close the window there, and until it is booked the
         // device remembers it for the next start.
         // A lost connection is tried again on the player's tap. Any other failure ends the loop and leaves the note, so that
         // the next start tries again and this one levels on.
-        OwedLevelReward.Note(level);
         PaymentResponse? response = null;
         while (response is null && IsSignedIn(player))
             response = await ConnectionLost.TryOnceRethrow(reward.SendToServer());
         if (response is null)
             return;
         response.HandleResponse();
-        OwedLevelReward.Settle();
+        owed.Settle();
 
         // The quit has stored what waited for its claim already, and after a log-out the popup would pay another player.
-        if (Application.wantsToQuit)
+        if (Application.isQuitting)
             reward.StoreUnclaimedMergeItems();
-        if (Application.wantsToQuit || !IsSignedIn(player))
+        if (Application.isQuitting || !IsSignedIn(player))
             return;
 
         using var booked = new UnclaimedReward(reward);
-        await AchievementPopup.ShowLevelUp(level, reward);
+        await AchievementPopup.ShowLevelUp(owed.level, reward);
         booked.Claim();
     }
 

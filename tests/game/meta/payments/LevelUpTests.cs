@@ -12,6 +12,8 @@ public sealed class LevelUpTests
 {
     static LevelUpDefinition[] levels => DataManager.instance.levelUpDefinitions;
 
+    static string RewardCall(LevelUpDefinition level) => $"_inc: {{gold: {level.gold}, gems: {level.gems}";
+
     [Fact]
     public Task One_reward_worth_three_levels_gives_three_popups_in_order() => Playtest.Run(async player =>
     {
@@ -114,7 +116,7 @@ public sealed class LevelUpTests
             player.log.Expect("The line is down.");
             await player.StartAtCamp();
             var line = player.host.line!;
-            line.Cut($"_inc: {{gold: {levels[0].gold}, gems: {levels[0].gems}");
+            line.Cut(RewardCall(levels[0]));
             await player.Grant(experience: levels[0].req_xp);
             var lost = await player.WaitFor<ConnectionLost>();
             await player.Tap("Ok");
@@ -136,6 +138,66 @@ public sealed class LevelUpTests
                 Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
             });
         }
+    }
+
+    // The level's answer may come after the window has closed (later than the quit waits for), or its reward's while it closes.
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 1)]
+    public async Task A_level_whose_answers_come_back_while_the_game_quits_is_paid_once_in_full(bool levelCall, int seconds)
+    {
+        using var installation = new Installation();
+        var (gold, items) = await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            var line = player.host.line!;
+            var call = levelCall ? "_inc: {level: 1" : RewardCall(levels[0]);
+            line.Delay(call, TimeSpan.FromSeconds(seconds));
+            Assert.True(levels[0].merge_count > 0);
+            // The window closes before the answer is in.
+            _ = player.Grant(experience: levels[0].req_xp);
+            await player.WaitUntil(() => line.Count(call) == 1);
+            return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
+        }, new Setup { tapsLine = true });
+
+        for (var start = 0; start < 2; start++)
+        {
+            await installation.Play(async player =>
+            {
+                await player.StartAtCamp();
+                await player.AssertServerAgrees();
+                Assert.Equal((2, gold, items), (state.level, state.gold, board.playersMergeItems.Count));
+            });
+        }
+    }
+
+    [Fact]
+    public async Task A_refused_level_reward_is_kept_for_the_next_start_while_later_levels_are_paid()
+    {
+        using var installation = new Installation();
+        var gold = await installation.Play(async player =>
+        {
+            player.log.Expect("Not now");
+            await player.StartAtCamp();
+            var line = player.host.line!;
+            line.Answer(RewardCall(levels[0]), """{ "errors": [{ "message": "Not now" }] }""");
+            await player.Grant(experience: levels[0].req_xp);
+            await player.WaitUntil(() => state.level == 2);
+
+            line.Restore();
+            await player.Grant(experience: levels[1].req_xp);
+            var popup = await player.WaitFor<AchievementPopup>();
+            await player.Tap("Claim", times: 2);
+            await player.WaitUntil(() => popup.isDestroyed && state.level == 3);
+            return state.gold + levels[0].gold + levels[1].gold;
+        }, new Setup { tapsLine = true });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.AssertServerAgrees();
+            Assert.Equal((3, gold), (state.level, state.gold));
+        });
     }
 
     [Fact]
