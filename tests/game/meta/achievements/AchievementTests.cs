@@ -122,6 +122,29 @@ public sealed class AchievementTests
     }
 
     [Fact]
+    public async Task Play_time_answered_while_the_game_quits_keeps_its_merge_items()
+    {
+        using var installation = new Installation();
+        var items = await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            var line = player.host.line!;
+            line.Delay("play_time_level: 1", TimeSpan.FromSeconds(1));
+            state.play_time = ThresholdsOf(PLAY_TIME)[0] - 2;
+            // The window closes before the answer is in.
+            await player.WaitUntil(() => line.Count("play_time_level: 1") == 1);
+            return board.playersMergeItems.Count + balance.achievement_merge;
+        }, new Setup { tapsLine = true });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            Assert.Equal(items, board.playersMergeItems.Count);
+            await player.AssertServerAgrees();
+        });
+    }
+
+    [Fact]
     public Task The_tiles_show_the_way_to_the_next_threshold_with_the_completed_last() => Playtest.Run(async player =>
     {
         await player.StartAtCamp();
