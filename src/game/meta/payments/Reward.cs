@@ -114,7 +114,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
 
     static async Task LevelUpWhileEarned(PlayerData player)
     {
-        while (IsSignedIn(player) && NextLevel(player) is { } next && player.experience >= next.req_xp)
+        while (IsSignedIn(player) && !Application.isQuitting && NextLevel(player) is { } next && player.experience >= next.req_xp)
             await LevelUp(player, next);
     }
 
@@ -146,11 +146,19 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     {
         // Booked before the popup opens, because a player may well close the window there, and until it is booked the
         // device remembers it for the next start.
-        // A lost connection is tried again on the player's tap. Any other failure ends the loop and leaves the note, so that
-        // the next start tries again and this one levels on.
+        // A lost connection is tried again on the player's tap. Any other failure, which is logged, ends the loop and leaves
+        // the note, so that the next start tries again and this one levels on. No send starts while the game quits, as its
+        // answer might come after the end: the note pays it next time.
         PaymentResponse? response = null;
-        while (response is null && IsSignedIn(player))
-            response = await ConnectionLost.TryOnceRethrow(reward.SendToServer());
+        try
+        {
+            while (response is null && IsSignedIn(player) && !Application.isQuitting)
+                response = await ConnectionLost.TryOnceRethrow(reward.SendToServer());
+        }
+        catch (Exception)
+        {
+            return;
+        }
         if (response is null)
             return;
         response.HandleResponse();

@@ -140,23 +140,27 @@ public sealed class LevelUpTests
         }
     }
 
-    // The level's answer may come after the window has closed (later than the quit waits for), or its reward's while it closes.
+    // Delays of the level's answer and of its reward's; the quit waits 3 s for answers. The level's answer comes after that, or
+    // the reward's while it waits, or the level's while it waits and then its reward must not be sent, as its answer would be
+    // too late.
     [Theory]
-    [InlineData(true, 5)]
-    [InlineData(false, 1)]
-    public async Task A_level_whose_answers_come_back_while_the_game_quits_is_paid_once_in_full(bool levelCall, int seconds)
+    [InlineData(5, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 5)]
+    public async Task A_level_whose_answers_come_back_while_the_game_quits_is_paid_once_in_full(int levelSeconds, int rewardSeconds)
     {
         using var installation = new Installation();
         var (gold, items) = await installation.Play(async player =>
         {
             await player.StartAtCamp();
-            var line = player.host.line!;
-            var call = levelCall ? "_inc: {level: 1" : RewardCall(levels[0]);
-            line.Delay(call, TimeSpan.FromSeconds(seconds));
+            var (line, levelCall, rewardCall) = (player.host.line!, "_inc: {level: 1", RewardCall(levels[0]));
+            line.Delay(levelCall, TimeSpan.FromSeconds(levelSeconds));
+            line.Delay(rewardCall, TimeSpan.FromSeconds(rewardSeconds));
             Assert.True(levels[0].merge_count > 0);
-            // The window closes before the answer is in.
+            // The window closes before the first late answer is in.
             _ = player.Grant(experience: levels[0].req_xp);
-            await player.WaitUntil(() => line.Count(call) == 1);
+            var closesAfter = levelSeconds > 0 ? levelCall : rewardCall;
+            await player.WaitUntil(() => line.Count(closesAfter) == 1);
             return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
         }, new Setup { tapsLine = true });
 
@@ -179,17 +183,15 @@ public sealed class LevelUpTests
         {
             player.log.Expect("Not now");
             await player.StartAtCamp();
-            var line = player.host.line!;
-            line.Answer(RewardCall(levels[0]), """{ "errors": [{ "message": "Not now" }] }""");
-            await player.Grant(experience: levels[0].req_xp);
-            await player.WaitUntil(() => state.level == 2);
-
-            line.Restore();
-            await player.Grant(experience: levels[1].req_xp);
+            player.host.line!.Answer(RewardCall(levels[0]), """{ "errors": [{ "message": "Not now" }] }""");
+            var gold = state.gold + levels[0].gold + levels[1].gold;
+            // The first level's reward is refused, and the second level is raised and paid all the same.
+            await player.Grant(experience: levels[0].req_xp + levels[1].req_xp);
             var popup = await player.WaitFor<AchievementPopup>();
+            await player.WaitUntil(() => popup.levelText.text == "3");
             await player.Tap("Claim", times: 2);
             await player.WaitUntil(() => popup.isDestroyed && state.level == 3);
-            return state.gold + levels[0].gold + levels[1].gold;
+            return gold;
         }, new Setup { tapsLine = true });
 
         await installation.Play(async player =>
