@@ -14,6 +14,20 @@ public sealed class LevelUpTests
 
     static string RewardCall(LevelUpDefinition level) => $"_inc: {{gold: {level.gold}, gems: {level.gems}";
 
+    // Once booked, the reward is not paid again, however often the game starts.
+    static async Task AssertPaidOnceAtLevelTwo(Installation installation, int gold, int items)
+    {
+        for (var start = 0; start < 2; start++)
+        {
+            await installation.Play(async player =>
+            {
+                await player.StartAtCamp();
+                await player.AssertServerAgrees();
+                Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
+            });
+        }
+    }
+
     [Fact]
     public Task One_reward_worth_three_levels_gives_three_popups_in_order() => Playtest.Run(async player =>
     {
@@ -128,16 +142,7 @@ public sealed class LevelUpTests
             return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
         }, new Setup { tapsLine = true });
 
-        // Once booked, it is not paid again.
-        for (var start = 0; start < 2; start++)
-        {
-            await installation.Play(async player =>
-            {
-                await player.StartAtCamp();
-                await player.AssertServerAgrees();
-                Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
-            });
-        }
+        await AssertPaidOnceAtLevelTwo(installation, gold, items);
     }
 
     // Delays of the level's answer and of its reward's; the quit waits 3 s for answers. The level's answer comes after that, or
@@ -164,15 +169,7 @@ public sealed class LevelUpTests
             return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
         }, new Setup { tapsLine = true });
 
-        for (var start = 0; start < 2; start++)
-        {
-            await installation.Play(async player =>
-            {
-                await player.StartAtCamp();
-                await player.AssertServerAgrees();
-                Assert.Equal((2, gold, items), (state.level, state.gold, board.playersMergeItems.Count));
-            });
-        }
+        await AssertPaidOnceAtLevelTwo(installation, gold, items);
     }
 
     [Fact]
