@@ -58,7 +58,15 @@ public class TimedEnergySource : Component
             var now = Clock.utcNow;
             if (player.energy < energyCapacity)
             {
-                var units = UnitsDue(now - player.time_energy_produced, timePeriod, player.energy, energyCapacity);
+                var elapsed = now - player.time_energy_produced;
+                var units = UnitsDue(elapsed, timePeriod, player.energy, energyCapacity);
+                if (units > 0 && !wasAtMaxCount)
+                {
+                    // The server has added what is booked already. Left waiting, it would be capped here on top of what
+                    // comes due now, while a race that is being paid for has made room for all of it on the server.
+                    SettleBookedEnergy();
+                    units = UnitsDue(elapsed, timePeriod, player.energy, energyCapacity);
+                }
                 if (wasAtMaxCount)
                     UpdateTimeEnergyProduced(player, now).Forget();
                 else if (units > 0)
@@ -74,6 +82,12 @@ public class TimedEnergySource : Component
             topPanel.ShowNextEnergyTime(!wasAtMaxCount);
             yield return Wait.RealSeconds(1);
         }
+    }
+
+    static void SettleBookedEnergy()
+    {
+        UnclaimedReward.SettleEnergy();
+        RewardAnimator.instance?.Settle(ResourceType.ENERGY);
     }
 
     async Task AddEnergyReward(PlayerData player, int units, DateTime productionTime)
