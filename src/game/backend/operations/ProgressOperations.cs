@@ -36,8 +36,9 @@ public static class ProgressOperations
         public Task<AffectedRowsResponse> UpdateTimeEnergyProducedAuthorizedAsync(DateTime productionTime) =>
             api.UpdatePlayer(Set(("time_energy_produced", productionTime)));
 
+        /// <param name="tellsPlayer">False for a report that the player did not wait for, whose failure is only logged.</param>
         public async Task<TrackCompletedResponse?> TrackCompletedAuthorizedAsync(
-            MinigameReward reward, int id_track, short place, int power, bool simulation)
+            MinigameReward reward, int id_track, short place, int power, bool simulation, bool tellsPlayer = true)
         {
             var (gold, experience) = (reward.GetItem(ResourceType.GOLD), reward.GetItem(ResourceType.EXPERIENCE));
             if (gold is null || experience is null)
@@ -50,8 +51,10 @@ public static class ProgressOperations
                 ("experience", experience.amount),
                 ("power", power),
                 ("simulation", simulation));
-            return await api.Mutate<TrackCompletedResponse>(
-                "player_track_completed_authorized", TrackCompletedResponse.GetQuerySection(), args);
+            var root = new QuerySection("player_track_completed_authorized", TrackCompletedResponse.GetQuerySection(), [args]);
+            var request = api.client.CreateRequest(root, RequestType.mutation);
+            return await ServerApi.Watch(
+                api.client.Execute(request, response => response.Process<TrackCompletedResponse>(root)), tellsPlayer);
         }
 
         /// <summary>Replaces the stored board. The delete and the insert share a request, so neither happens alone.</summary>

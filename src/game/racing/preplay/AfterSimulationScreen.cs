@@ -96,8 +96,9 @@ public sealed class AfterSimulationScreen : ScreenBase
             playerData.MarkTrackFinished(trackData.id_track);
     }
 
-    Task SendTrackCompleted(MinigameReward reward, int place, int power) =>
-        serverApi.TrackCompletedAuthorizedAsync(reward, trackData.id_track, (short)place, power, simulation: true);
+    // The result stands here whatever the server makes of it, so a failure is only logged.
+    Task SendTrackCompleted(MinigameReward reward, int place, int power) => serverApi.TrackCompletedAuthorizedAsync(
+        reward, trackData.id_track, (short)place, power, simulation: true, tellsPlayer: false);
 
     Task RedeemDoubleGoldReward(AdReward _) =>
         WinPanel.RedeemDoubleGold(adReward = new DoubleGoldAdReward(reward.GetItemAmount(ResourceType.GOLD)));

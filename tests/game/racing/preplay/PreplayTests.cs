@@ -77,6 +77,22 @@ public sealed class PreplayTests
     }
 
     [Fact]
+    public Task A_simulated_race_that_the_server_did_not_hear_of_is_only_logged() => Playtest.Run(async (player, line) =>
+    {
+        await player.StartAtCamp();
+        await player.PickTrack();
+        await player.SeatBestTeam();
+        player.log.Expect("The line is down");
+        line.Cut("player_track_completed_authorized");
+
+        await player.SimulateRace();
+        await player.WaitUntil(() => player.log.Contains("The line is down"));
+        await player.WaitSeconds(1);
+        Assert.Null(Scenes.Find<TimedPopup>());
+        await player.ClaimSimulation();
+    });
+
+    [Fact]
     public Task Impatient_taps_and_the_back_key_neither_pay_twice_nor_lose_a_race() => Playtest.Run(async (player, line) =>
     {
         await player.StartAtCamp();
