@@ -1,3 +1,6 @@
+using GraphQL.Data;
+using Shell;
+
 namespace Meta;
 
 /// <summary>
@@ -8,6 +11,8 @@ sealed class UnclaimedReward : IDisposable
 {
     static readonly List<UnclaimedReward> waiting = [];
 
+    // After a log-out the next player must get none of it.
+    readonly PlayerData? owner = AppManager.playerData;
     Reward unpaid;
 
     public UnclaimedReward(Reward booked)
@@ -16,17 +21,33 @@ sealed class UnclaimedReward : IDisposable
         waiting.Add(this);
     }
 
+    bool isOwnersTurn => owner is not null && AppManager.playerData == owner;
+
     /// <summary>Credits the energy of all that wait. The rest of each is still paid by its claim.</summary>
     public static void SettleEnergy()
     {
-        foreach (var reward in waiting.FindAll(reward => reward.unpaid.GetItemAmount(ResourceType.ENERGY) > 0))
+        foreach (var reward in waiting.FindAll(reward => reward.isOwnersTurn && reward.unpaid.GetItemAmount(ResourceType.ENERGY) > 0))
             reward.CreditEnergy();
+    }
+
+    /// <summary>
+    /// For a log-out, as a quit does: the server has booked the resources but knows of no merge item, so they go on the board,
+    /// which is sent while the player's token is still there. Nothing of them is paid afterwards.
+    /// </summary>
+    public static void KeepMergeItems()
+    {
+        foreach (var reward in waiting.FindAll(reward => reward.isOwnersTurn && reward.unpaid.hasMergeItem))
+        {
+            reward.unpaid.StoreUnclaimedMergeItems();
+            reward.unpaid = new AllReward(reward.unpaid.paymentItems);
+        }
     }
 
     public void Claim()
     {
         Dispose();
-        RewardAnimator.Pay(unpaid);
+        if (isOwnersTurn)
+            RewardAnimator.Pay(unpaid);
     }
 
     public void Dispose() => waiting.Remove(this);

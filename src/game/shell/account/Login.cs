@@ -1,6 +1,7 @@
 using Backend;
 using GraphQL;
 using GraphQL.Data;
+using Meta;
 using Teams;
 
 namespace Shell;
@@ -36,8 +37,14 @@ public static class Login
     /// <summary>Drops everything of this player and starts over: as <paramref name="account"/>, or as a new player.</summary>
     public static void Logout(Account? account = null)
     {
-        // The board reaches the server only now and then, and this is the last moment with the player's token.
+        // The board reaches the server only now and then, and this is the last moment with the player's token. It takes the
+        // merge items that wait for a claim along, as a quit does.
+        UnclaimedReward.KeepMergeItems();
         MergeItemsManager.instance?.SendMergeItemsStatus(force: false).Forget();
+
+        // A popup outlives scene loads, and would greet the next player with this one's reward.
+        foreach (var popup in Scenes.FindAll<AchievementPopup>())
+            popup.entity.Destroy();
 
         AccountManager.LogOutAccount();
         AnalyticsJournal.DisposeSingleton();

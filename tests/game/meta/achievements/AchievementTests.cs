@@ -144,6 +144,41 @@ public sealed class AchievementTests
         });
     }
 
+    [Theory]
+    [InlineData(PLAY_TIME), InlineData(MERGE_BASIC)]
+    public Task A_log_out_keeps_the_merge_items_of_a_waiting_reward_for_that_account_alone(AchievementType type) =>
+        Playtest.Run(async player =>
+        {
+            await player.StartAtCamp();
+            var leaver = AccountManager.instance.localAccount!;
+            var threshold = ThresholdsOf(type)[0];
+            if (type == PLAY_TIME)
+            {
+                // Reached away from the camp, it waits for the camp without a popup.
+                state.play_time = threshold - 2;
+                await player.GoTo(ScreenType.Achievements);
+                await player.WaitUntil(() => state.play_time_level == 1);
+            }
+            else
+            {
+                await ServerApi.instance.SetAchievementAuthorizedAsync(type, threshold);
+                state.mergeBasic = threshold;
+                await player.WaitFor<AchievementPopup>();
+            }
+            await player.WaitForQuiet();
+            var items = board.playersMergeItems.Count + balance.achievement_merge;
+
+            Login.Logout();
+            await player.StartAtCamp();
+            Assert.Null(Scenes.Find<AchievementPopup>());
+            await player.AssertServerAgrees();
+
+            Login.Logout(leaver);
+            await player.StartAtCamp();
+            Assert.Equal(items, board.playersMergeItems.Count);
+            await player.AssertServerAgrees();
+        });
+
     [Fact]
     public Task The_tiles_show_the_way_to_the_next_threshold_with_the_completed_last() => Playtest.Run(async player =>
     {
