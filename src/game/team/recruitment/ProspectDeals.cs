@@ -67,6 +67,10 @@ static class ProspectDeals
         if (answer is not { result: true, value: not null })
         {
             Log.Error($"Failed to show gem prospects: {answer?.error ?? "NULL"}");
+
+            // The gems that passed the check may be those of a purchase still on its way, which the server has taken.
+            if (answer is { result: false, error: not (null or "") })
+                await Shortage.OfferShop(ResourceType.GEMS);
             return false;
         }
 

@@ -90,6 +90,31 @@ public sealed class RecruitmentTests
     });
 
     [Fact]
+    public Task A_draw_for_gems_that_an_earlier_purchase_has_left_unpaid_is_refused_as_the_game_would() =>
+        Playtest.Run(async player =>
+        {
+            await GymTests.StartWith(player);
+            var office = await player.OpenRecruitment();
+            Assert.False(CyclistsManager.instance.AreNewProspectsAvailable());
+            var before = office.recruitmentEntries.Select(card => card.cyclistEntry).ToList();
+
+            // The server has taken the gems, and the answer has yet to come back.
+            var earlier = new SingleItemCost(ResourceType.GEMS, state.gems);
+            (await earlier.SendToServer()).HandleResponse();
+            player.log.Expect("enough gems");
+            await player.Tap(office.gemRecruitButton);
+            await player.Answer("Yes");
+            await player.WaitFor("Yikes");
+            Assert.True(player.Sees("Not enough") && player.Sees("Get more"));
+            Assert.Null(Scenes.Find<TimedPopup>());
+            await player.Answer("Close");
+
+            earlier.ApplyPayment();
+            Assert.Equal(before, office.recruitmentEntries.Select(card => card.cyclistEntry));
+            await player.AssertServerAgrees();
+        });
+
+    [Fact]
     public Task A_draw_that_was_paid_for_survives_a_lost_connection() => Playtest.Run(async (player, line) =>
     {
         await player.StartAtCamp();
