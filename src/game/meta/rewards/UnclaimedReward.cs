@@ -26,7 +26,8 @@ sealed class UnclaimedReward : IDisposable
     /// <summary>Credits the energy of all that wait. The rest of each is still paid by its claim.</summary>
     public static void SettleEnergy()
     {
-        foreach (var reward in waiting.FindAll(reward => reward.isOwnersTurn && reward.unpaid.GetItemAmount(ResourceType.ENERGY) > 0))
+        var withEnergy = waiting.FindAll(reward => reward.isOwnersTurn && reward.unpaid.GetItemAmount(ResourceType.ENERGY) > 0);
+        foreach (var reward in withEnergy)
             reward.CreditEnergy();
     }
 

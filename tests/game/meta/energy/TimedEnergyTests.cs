@@ -59,35 +59,42 @@ public sealed class TimedEnergyTests
         Assert.Equal(balance.max_energy_base - 3, state.energy);
         await player.AssertServerAgrees();
     });
+
     [Fact]
-    public Task Energy_made_while_a_race_is_being_paid_for_leaves_room_for_a_booked_reward() => Playtest.Run(async (player, line) =>
-    {
-        await player.StartAtCamp();
-        var preplay = await player.PickTrack();
-        await player.SeatBestTeam();
-        await player.Spend(ResourceType.ENERGY, 4);
+    public Task Energy_made_while_a_race_is_being_paid_for_leaves_room_for_a_booked_reward() =>
+        Playtest.Run(async (player, line) =>
+        {
+            await player.StartAtCamp();
+            var preplay = await player.PickTrack();
+            await player.SeatBestTeam();
+            await player.Spend(ResourceType.ENERGY, 4);
 
-        // Play time reached away from the camp is booked at once, and its reward waits for the camp.
-        state.play_time = DataManager.instance.achievementDefinitions[AchievementType.PLAY_TIME].values[0] - 2;
-        await player.WaitUntil(() => state.play_time_level == 1);
-        await player.WaitForQuiet();
+            // Play time reached away from the camp is booked at once, and its reward waits for the camp.
+            state.play_time = DataManager.instance.achievementDefinitions[AchievementType.PLAY_TIME].values[0] - 2;
+            await player.WaitUntil(() => state.play_time_level == 1);
+            await player.WaitForQuiet();
 
-        // The server takes the race's energy at once, and its answer is slow to come back.
-        var raceCost = $"_inc: {{energy: -{preplay.trackData.energy_cost}}}";
-        var isTaken = false;
-        line.route = sent => sent.body.Contains(raceCost)
-            ? new Passage(secondsBack: 5) { answer = askServer => { var answer = askServer(); isTaken = true; return answer; } }
-            : null;
-        await player.Tap(preplay.hasOptimalPower ? preplay.simulateButtonLarge : preplay.simulateButton);
-        await player.WaitUntil(() => isTaken);
-        player.clock.Jump(TimeSpan.FromMinutes(10));
-        await player.WaitUntil(() => line.Count("player_energy_produced_authorized") == 1);
-        Assert.Null(Scenes.Find<AfterSimulationScreen>());
+            // The server takes the race's energy at once, and its answer is slow to come back.
+            var raceCost = $"_inc: {{energy: -{preplay.trackData.energy_cost}}}";
+            var isTaken = false;
+            HttpResponseMessage Take(Func<HttpResponseMessage> askServer)
+            {
+                var answer = askServer();
+                isTaken = true;
+                return answer;
+            }
+            line.route = sent => sent.body.Contains(raceCost) ? new Passage(secondsBack: 5) { answer = Take } : null;
+            await player.Tap(preplay.hasOptimalPower ? preplay.simulateButtonLarge : preplay.simulateButton);
+            await player.WaitUntil(() => isTaken);
+            // More comes due than there is room for in the game's store once the booked reward is in.
+            player.clock.Jump(TimeSpan.FromMinutes(10));
+            await player.WaitUntil(() => line.Count("player_energy_produced_authorized") == 1);
+            Assert.Null(Scenes.Find<AfterSimulationScreen>());
 
-        await player.WaitFor<AfterSimulationScreen>();
-        await player.ClaimSimulation();
-        await player.OpenRoadmap();
-        await player.GoTo(ScreenType.Camp);
-        await player.AssertServerAgrees();
-    });
+            await player.WaitFor<AfterSimulationScreen>();
+            await player.ClaimSimulation();
+            await player.OpenRoadmap();
+            await player.GoTo(ScreenType.Camp);
+            await player.AssertServerAgrees();
+        });
 }
