@@ -10,6 +10,7 @@ public sealed class Line : DelegatingHandler
     readonly List<(string text, Func<HttpResponseMessage> answer)> rules = [];
     readonly List<(string text, TimeSpan delay)> lateAnswers = [];
     readonly List<string> repeated = [];
+    readonly List<string> lostAnswers = [];
     string? heldText;
 
     Line(HttpMessageHandler inner) : base(inner) { }
@@ -68,15 +69,19 @@ public sealed class Line : DelegatingHandler
     /// </summary>
     public void Repeat(string text) => repeated.Insert(0, text);
 
+    /// <summary>Lets every request that holds the text reach the server, and then fails it as if the answer were cut off.</summary>
+    public void LoseAnswer(string text) => lostAnswers.Insert(0, text);
+
     /// <summary>Makes every request take that long from now on, half of it each way.</summary>
     public void Slow(float seconds) => route = _ => Passage.Lasting(seconds);
 
-    /// <summary>Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/> and <see cref="Repeat"/>.</summary>
+    /// <summary>Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/>, <see cref="Repeat"/> and <see cref="LoseAnswer"/>.</summary>
     public void Restore()
     {
         rules.Clear();
         lateAnswers.Clear();
         repeated.Clear();
+        lostAnswers.Clear();
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -95,6 +100,11 @@ public sealed class Line : DelegatingHandler
             return Reply(answer);
         if (repeated.Exists(body.Contains))
             (await base.SendAsync(Copy(request, body), cancellationToken).ConfigureAwait(false)).Dispose();
+        if (lostAnswers.Exists(body.Contains))
+        {
+            (await base.SendAsync(request, cancellationToken).ConfigureAwait(false)).Dispose();
+            throw Failure();
+        }
         var exchange = route?.Invoke(noted) is { } way ? Carry(request, way) : base.SendAsync(request, cancellationToken);
         var response = await exchange.ConfigureAwait(false);
         if (lateAnswers.Find(late => body.Contains(late.text)) is { text: not null } late)
