@@ -1,3 +1,4 @@
+using System.Net;
 using static Server.Tests.Fields;
 using static Server.Tests.TestServer;
 
@@ -72,6 +73,14 @@ public sealed class RequestKeyTests : ServerTest
         Assert.False(again.repeated);
         var state = await player.State();
         Assert.Equal((2, 0), (state.Int("level_camp"), state.Int("gold")));
+    }
+
+    [Fact]
+    public async Task A_key_too_long_to_keep_is_refused_and_books_nothing()
+    {
+        var reply = await player.Try(Increment("gold: 10"), new string('k', 256));
+        Assert.Equal(HttpStatusCode.BadRequest, reply.status);
+        Assert.Equal(game.start_gold, (await player.State()).Int("gold"));
     }
 
     [Fact]
