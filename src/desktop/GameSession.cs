@@ -38,6 +38,9 @@ public sealed class GameSession : IDisposable
     /// <summary>The address of the server in use; none before <see cref="Connect"/>.</summary>
     public Uri? serverAddress { get; private set; }
 
+    /// <summary>The changes sent again that the built-in server answered from its store, without booking them twice.</summary>
+    public int repeatsAnswered => builtInServer?.repeatsAnswered ?? 0;
+
     /// <summary>Completes when the built-in server answers.</summary>
     public Task serverReady => builtInServer?.ready ?? Task.CompletedTask;
 

@@ -15,6 +15,7 @@ public sealed class GameServer : IAsyncDisposable
     readonly ListeningSockets sockets;
     readonly Lazy<Task> stopped;
     Database? database;
+    HttpApi? api;
     HttpHost? host;
 
     GameServer(ServerOptions options)
@@ -31,6 +32,9 @@ public sealed class GameServer : IAsyncDisposable
     public Uri gameUrl => new(address, gamePath);
 
     public Uri authenticationUrl => new(address, authenticationPath);
+
+    /// <summary>How many changes sent again it has answered from its store, without booking them a second time.</summary>
+    public int repeatsAnswered => api?.repeatsAnswered ?? 0;
 
     /// <summary>Completes when the server answers, or fails with a <see cref="ServerStartException"/>.</summary>
     public Task ready { get; }
@@ -49,7 +53,8 @@ public sealed class GameServer : IAsyncDisposable
             await options.startsAfter;
             var catalogue = new Catalogue(PackedFiles.Read);
             database = Database.Open(options.dataDirectory);
-            host = new HttpHost(sockets, new HttpApi(database, catalogue, options).AnswerAsync, options.log);
+            api = new HttpApi(database, catalogue, options);
+            host = new HttpHost(sockets, api.AnswerAsync, options.log);
             await host.StartAsync();
             options.log(LogLevel.Information, $"Listening on {address}");
         }

@@ -27,22 +27,26 @@ sealed class Device(Func<Uri> address)
     public string secret { get; set; } = "";
     public string? token { get; set; }
 
-    public async Task<Reply> Post(string path, HttpContent content)
+    public async Task<Reply> Post(string path, HttpContent content, string? key = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address(), path)) { Content = content };
         if (token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        if (key is not null)
+            request.Headers.Add("Idempotency-Key", key);
         using var response = await http.SendAsync(request);
-        return new Reply(response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
+        var repeated = response.Headers.Contains("Idempotent-Replayed");
+        return new Reply(response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!, repeated);
     }
 
-    public Task<Reply> Send(string query, string path = GameServer.gamePath) => Post(path, JsonContent.Create(new { query }));
+    public Task<Reply> Send(string query, string path = GameServer.gamePath, string? key = null) =>
+        Post(path, JsonContent.Create(new { query }), key);
 
     public Task<Reply> Authenticate(string field) => Send($"mutation {{ {field} }}", GameServer.authenticationPath);
 
     public async Task<JsonArray> Query(string field) => (await Send($"query {{ {field} }}")).data!.AsArray();
 
-    public Task<Reply> Try(string field) => Send($"mutation {{ {field} }}");
+    public Task<Reply> Try(string field, string? key = null) => Send($"mutation {{ {field} }}", key: key);
 
     /// <summary>Sends a mutation that must succeed, and returns its answer.</summary>
     public async Task<JsonNode> Do(string field)

@@ -3,8 +3,8 @@ using System.Text.Json.Nodes;
 
 namespace Server.Tests;
 
-/// <summary>The server's answer to one request.</summary>
-sealed record Reply(HttpStatusCode status, JsonNode body)
+/// <summary>The server's answer to one request; <see cref="repeated"/> when it was given before, under the same key.</summary>
+sealed record Reply(HttpStatusCode status, JsonNode body, bool repeated = false)
 {
     public string? graphQLError => (string?)body["errors"]?[0]?["message"];
 

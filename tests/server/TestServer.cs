@@ -32,6 +32,8 @@ sealed class TestServer : IAsyncDisposable
 
     public Task ready => server.ready;
 
+    public int repeatsAnswered => server.repeatsAnswered;
+
     public DateTime now => clock.GetUtcNow().UtcDateTime;
 
     public string databasePath => Path.Combine(folder.FullName, Database.fileName);

@@ -1,6 +1,5 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
-using GraphQL;
 using GraphQL.SystemTextJson;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
@@ -24,21 +23,32 @@ sealed class HttpApi(Database database, Catalogue catalogue, ServerOptions optio
             new Endpoint(AuthenticationApi.Define(new Authentication()), database, catalogue, options.time),
     };
 
+    /// <summary>The changes sent again that were answered from the store, on both endpoints.</summary>
+    public int repeatsAnswered => endpoints.Values.Sum(endpoint => endpoint.repeatsAnswered);
+
     public async Task AnswerAsync(HttpContext context)
     {
-        var (status, result) = await RunAsync(context);
+        var (status, answer) = await RunAsync(context);
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json; charset=utf-8";
-        await serializer.WriteAsync(context.Response.Body, result);
+        if (answer.repeated)
+            context.Response.Headers[RequestKeys.repeatedHeader] = "true";
+        if (answer.text is { } text)
+            await context.Response.WriteAsync(text);
+        else
+            await serializer.WriteAsync(context.Response.Body, answer.result);
     }
 
-    async Task<(int status, ExecutionResult result)> RunAsync(HttpContext context)
+    async Task<(int status, Endpoint.Answer answer)> RunAsync(HttpContext context)
     {
         var request = context.Request;
         if (!endpoints.TryGetValue(request.Path.Value ?? "", out var endpoint))
-            return (StatusCodes.Status404NotFound, Endpoint.Failure("There is nothing at this address."));
+            return Refuse(StatusCodes.Status404NotFound, "There is nothing at this address.");
         if (!HttpMethods.IsPost(request.Method))
-            return (StatusCodes.Status405MethodNotAllowed, Endpoint.Failure("Requests are sent with POST."));
+            return Refuse(StatusCodes.Status405MethodNotAllowed, "Requests are sent with POST.");
+        var key = RequestKeys.Read(request.Headers[RequestKeys.header]);
+        if (key?.Length > RequestKeys.longestKey)
+            return Refuse(StatusCodes.Status400BadRequest, $"An {RequestKeys.header} is at most {RequestKeys.longestKey} long.");
 
         MemoryStream? body;
         try
@@ -48,24 +58,26 @@ sealed class HttpApi(Database database, Catalogue catalogue, ServerOptions optio
         catch (IOException)
         {
             // The sender went away or garbled its body, which is no fault of the server's to log.
-            return (StatusCodes.Status400BadRequest, Endpoint.Failure("The request did not arrive whole."));
+            return Refuse(StatusCodes.Status400BadRequest, "The request did not arrive whole.");
         }
 
         if (body is null)
-            return (StatusCodes.Status413PayloadTooLarge, Endpoint.Failure("The request is too large."));
+            return Refuse(StatusCodes.Status413PayloadTooLarge, "The request is too large.");
         if (ReadQuery(body) is not { } query)
-            return (StatusCodes.Status400BadRequest, Endpoint.Failure("The body must be a JSON object with a query."));
+            return Refuse(StatusCodes.Status400BadRequest, "The body must be a JSON object with a query.");
 
         try
         {
-            return (StatusCodes.Status200OK, await endpoint.RunAsync(query, BearerToken(request)));
+            return (StatusCodes.Status200OK, await endpoint.RunAsync(query, BearerToken(request), key));
         }
         catch (Exception fault)
         {
             options.log(LogLevel.Error, $"A request to {request.Path} failed: {fault}");
-            return (StatusCodes.Status500InternalServerError, Endpoint.Failure("The server ran into a problem."));
+            return Refuse(StatusCodes.Status500InternalServerError, "The server ran into a problem.");
         }
     }
+
+    static (int, Endpoint.Answer) Refuse(int status, string message) => (status, new(Endpoint.Failure(message)));
 
     // Counted here, because the web server's own limit drops the connection before the sender has read why.
     static async Task<MemoryStream?> ReadBodyAsync(HttpRequest request)

@@ -7,7 +7,10 @@ namespace Server.Storage;
 sealed class Database : IAsyncDisposable
 {
     public const string fileName = "server.db";
-    const int schemaVersion = 1;
+
+    // Each brings the file from the version of its place to the next one; a new file takes them all in turn.
+    static readonly string[] upgrades = ["schema.sql", "request-keys.sql"];
+    static readonly int schemaVersion = upgrades.Length;
 
     readonly SemaphoreSlim turn = new(1);
     readonly SqliteConnection connection;
@@ -27,8 +30,8 @@ sealed class Database : IAsyncDisposable
 
             connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; BEGIN IMMEDIATE");
-            if (Version(connection) == 0)
-                connection.Execute($"{PackedFiles.Read("schema.sql")} PRAGMA user_version = {schemaVersion}");
+            for (var version = Version(connection); version < schemaVersion; version++)
+                connection.Execute($"{PackedFiles.Read(upgrades[version])} PRAGMA user_version = {version + 1}");
             connection.Execute("COMMIT");
             return new Database(connection);
         }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using GraphQL;
 
 namespace Playtesting;
 
@@ -8,6 +9,8 @@ public sealed class Line : DelegatingHandler
 {
     readonly List<(string text, Func<HttpResponseMessage> answer)> rules = [];
     readonly List<(string text, TimeSpan delay)> lateAnswers = [];
+    readonly List<string> repeated = [];
+    readonly List<string> lostAnswers = [];
     string? heldText;
 
     Line(HttpMessageHandler inner) : base(inner) { }
@@ -60,20 +63,32 @@ public sealed class Line : DelegatingHandler
     /// </summary>
     public void Delay(string text, TimeSpan delay) => lateAnswers.Insert(0, (text, delay));
 
+    /// <summary>
+    /// Takes every request that holds the text to the server twice, headers and all, and hands the game the second answer
+    /// only: as if the first answer had been cut off after the server had acted, and the request had been sent again.
+    /// </summary>
+    public void Repeat(string text) => repeated.Insert(0, text);
+
+    /// <summary>Lets every request that holds the text reach the server, and then fails it as if the answer were cut off.</summary>
+    public void LoseAnswer(string text) => lostAnswers.Insert(0, text);
+
     /// <summary>Makes every request take that long from now on, half of it each way.</summary>
     public void Slow(float seconds) => route = _ => Passage.Lasting(seconds);
 
-    /// <summary>Forgets every <see cref="Answer"/>, <see cref="Cut"/> and <see cref="Delay"/>.</summary>
+    /// <summary>Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/>, <see cref="Repeat"/> and <see cref="LoseAnswer"/>.</summary>
     public void Restore()
     {
         rules.Clear();
         lateAnswers.Clear();
+        repeated.Clear();
+        lostAnswers.Clear();
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var body = request.Content is { } content ? await content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false) : "";
-        var noted = new Sent(request.RequestUri!.AbsolutePath, body, request.Headers.Authorization?.ToString());
+        var key = request.Headers.TryGetValues(ChangeKey.header, out var keys) ? keys.Single() : null;
+        var noted = new Sent(request.RequestUri!.AbsolutePath, body, request.Headers.Authorization?.ToString(), key);
         sent.Add(noted);
         if (heldText is { } text && body.Contains(text))
             await Hold(Wait.Until(() => heldText != text));
@@ -83,6 +98,13 @@ public sealed class Line : DelegatingHandler
             return ruled();
         if (intercept?.Invoke(body) is { } answer)
             return Reply(answer);
+        if (repeated.Exists(body.Contains))
+            (await base.SendAsync(Copy(request, body), cancellationToken).ConfigureAwait(false)).Dispose();
+        if (lostAnswers.Exists(body.Contains))
+        {
+            (await base.SendAsync(request, cancellationToken).ConfigureAwait(false)).Dispose();
+            throw Failure();
+        }
         var exchange = route?.Invoke(noted) is { } way ? Carry(request, way) : base.SendAsync(request, cancellationToken);
         var response = await exchange.ConfigureAwait(false);
         if (lateAnswers.Find(late => body.Contains(late.text)) is { text: not null } late)
@@ -101,6 +123,15 @@ public sealed class Line : DelegatingHandler
 
     static HttpRequestException Failure() => new("The line is down.");
 
+    static HttpRequestMessage Copy(HttpRequestMessage request, string body)
+    {
+        var copy = new HttpRequestMessage(request.Method, request.RequestUri) { Content = new StringContent(body) };
+        copy.Content.Headers.ContentType = request.Content?.Headers.ContentType;
+        foreach (var (name, values) in request.Headers)
+            copy.Headers.TryAddWithoutValidation(name, values);
+        return copy;
+    }
+
     async Task<HttpResponseMessage> Carry(HttpRequestMessage request, Passage passage)
     {
         await Hold(passage.secondsThere);
@@ -114,8 +145,8 @@ public sealed class Line : DelegatingHandler
         }
     }
 
-    /// <summary>One request, as the server would get it.</summary>
-    public sealed record Sent(string path, string body, string? authorization)
+    /// <summary>One request, as the server would get it, with the key of the change that it makes, if any.</summary>
+    public sealed record Sent(string path, string body, string? authorization, string? key = null)
     {
         public string query => JsonNode.Parse(body)!["query"]!.GetValue<string>();
 

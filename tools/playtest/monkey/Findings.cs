@@ -46,6 +46,9 @@ sealed record Findings
     /// <summary>Requests that the server turned down because an earlier fault had left the game believing otherwise.</summary>
     public int laterRefusals { get; set; }
 
+    /// <summary>Changes sent again that the server answered from its store, and did not book a second time.</summary>
+    public int repeatsAnswered { get; set; }
+
     /// <summary>The account that the device holds, and that the next sitting has to find.</summary>
     public string? account { get; set; }
 }

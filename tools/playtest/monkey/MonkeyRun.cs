@@ -54,6 +54,7 @@ static class MonkeyRun
         line.route = null;
         await Wait.Until(() => player.host.session.loop.isIdle);
         diary.Look();
+        diary.findings.repeatsAnswered = player.host.session.repeatsAnswered;
         return diary.findings;
     };
 

@@ -84,6 +84,7 @@ static class MonkeyTrials
         Figure.Print("faults", sittings.Sum(sitting => sitting.faults));
         Figure.Print("faults_logged", sittings.Sum(sitting => sitting.failuresLogged));
         Figure.Print("refusals_after_faults", sittings.Sum(sitting => sitting.laterRefusals));
+        Figure.Print("repeats_answered", sittings.Sum(sitting => sitting.repeatsAnswered));
     }
 
     /// <summary>The first line without its numbers, by which repeats are known.</summary>

@@ -13,9 +13,11 @@ public class GraphQLClient : JsonTransport
 
     public string url { get; set; }
 
-    public Request CreateRequest(QuerySection section, RequestType type) => new(type, $"{type} {{ {section} }}");
+    /// <param name="key">For a change made by a player's action; every attempt to send it carries the same key.</param>
+    public Request CreateRequest(QuerySection section, RequestType type, ChangeKey? key = null) =>
+        new(type, $"{type} {{ {section} }}", key);
 
-    public Request CreateRequest(string text, RequestType type) => new(type, text);
+    public Request CreateRequest(string text, RequestType type, ChangeKey? key = null) => new(type, text, key);
 
     /// <summary>Sends the request and converts the answer's root field; see <see cref="Response.Process"/>.</summary>
     public Task<T?> Execute<T>(Request request, string field) => Execute(request, response => response.Process<T>(field));
@@ -26,12 +28,12 @@ public class GraphQLClient : JsonTransport
             throw new ArgumentException("GraphQL request is null");
 
         var json = JsonSerializer.Serialize(new Dictionary<string, string> { ["query"] = request.query }, WireJson.options);
-        return WithRetries(async () => read(await Post(json)));
+        return WithRetries(async () => read(await Post(json, request.key)));
     }
 
-    async Task<Response> Post(string json)
+    async Task<Response> Post(string json, ChangeKey? key)
     {
-        var answer = await Exchange(HttpMethod.Post, url, json);
+        var answer = await Exchange(HttpMethod.Post, url, json, key);
         if (answer.succeeded)
             return new Response(answer.body);
 

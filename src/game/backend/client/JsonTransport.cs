@@ -37,15 +37,22 @@ public abstract class JsonTransport(int requestAutoRetries, int retryDelay, bool
         }
     }
 
-    protected async Task<Answer> Exchange(HttpMethod method, string uri, string? json)
+    protected async Task<Answer> Exchange(HttpMethod method, string uri, string? json, ChangeKey? key = null)
     {
         using var request = new HttpRequestMessage(method, uri);
         if (json is not null)
             request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+        if (key is not null)
+        {
+            request.Headers.TryAddWithoutValidation(ChangeKey.header, key.headerValue);
+            key.NoteSend();
+        }
         if (verbose)
             LogRequest(request, json);
 
         var answer = await Background.Track(Send(request));
+        if (answer.succeeded)
+            key?.NoteAnswer(answer.repeated);
         if (!verbose && !answer.succeeded)
             LogRequest(request, json);
         if (verbose || !answer.succeeded)
@@ -60,7 +67,7 @@ public abstract class JsonTransport(int requestAutoRetries, int retryDelay, bool
     {
         using var response = await http.SendAsync(request).ConfigureAwait(false);
         var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-        return new Answer(request.RequestUri, response.StatusCode, body);
+        return new Answer(request.RequestUri, response.StatusCode, body, response.Headers.Contains(ChangeKey.repeatedHeader));
     }
 
     static void LogRequest(HttpRequestMessage request, string? json)
@@ -69,7 +76,8 @@ public abstract class JsonTransport(int requestAutoRetries, int retryDelay, bool
         Log.Info($"Request content: {Credentials.Mask(json ?? "")}");
     }
 
-    protected readonly record struct Answer(Uri? uri, HttpStatusCode status, string body)
+    /// <param name="repeated">The server gave this answer before, to an earlier send under the same key.</param>
+    protected readonly record struct Answer(Uri? uri, HttpStatusCode status, string body, bool repeated = false)
     {
         public bool succeeded => (int)status is >= 200 and <= 299;
         public string statusText => $"{(int)status} {status}";

@@ -1,15 +1,17 @@
 namespace GraphQL;
 
-/// <summary>One operation's whole text, exactly as it is sent.</summary>
+/// <summary>One operation's whole text, exactly as it is sent, and the key of the change that it makes, if any.</summary>
 public class Request
 {
     public readonly RequestType type;
     public readonly string query;
+    public readonly ChangeKey? key;
 
-    internal Request(RequestType type, string query)
+    internal Request(RequestType type, string query, ChangeKey? key = null)
     {
         this.type = type;
         this.query = query;
+        this.key = key;
     }
 }
 

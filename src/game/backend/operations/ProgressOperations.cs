@@ -16,12 +16,13 @@ public static class ProgressOperations
             Log.Warning("TODO payments rely on the correct data on the client... for now");
             var sign = payment is Cost ? -1 : 1;
             var changes = payment.paymentItems.Select(item => (ColumnOf(item.type), (object?)(item.amount * sign)));
-            await api.UpdatePlayer(Increase(changes));
+            await api.UpdatePlayer(Increase(changes), payment.changeKey);
             return new PaymentResponse(payment);
         }
 
-        public Task<AffectedRowsResponse> LevelUpAuthorziedAsync(int requiredXp) =>
-            api.UpdatePlayer(Increase(("level", 1), ("experience", -requiredXp)));
+        /// <param name="key">The level's own, so that the level asked for again is raised once.</param>
+        public Task<AffectedRowsResponse> LevelUpAuthorziedAsync(int requiredXp, ChangeKey? key = null) =>
+            api.UpdatePlayer(Increase(("level", 1), ("experience", -requiredXp)), key);
 
         public Task<bool> IncrementAchievementAuthorizedAsync(AchievementType achievementType, int value) =>
             ServerApi.ChangedOneRow(api.UpdatePlayer(Increase((ColumnOf(achievementType), value))));
@@ -64,7 +65,7 @@ public static class ProgressOperations
             var stacks = Rows(items.Select(stack => stack.GetInsertArguments()));
             var delete = new QuerySection("delete_player_merge_item_new", selection, [OwnRows()]);
             var insert = new QuerySection("insert_player_merge_item_new", selection, [stacks]);
-            var request = api.client.CreateRequest($"mutation {{ {delete} {insert} }}", RequestType.mutation);
+            var request = api.client.CreateRequest($"mutation {{ {delete} {insert} }}", RequestType.mutation, new ChangeKey());
             return ServerApi.Watch(api.client.Execute<AffectedRowsResponse>(request, insert.name));
         }
 

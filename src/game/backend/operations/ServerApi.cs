@@ -56,8 +56,13 @@ public class ServerApi
     internal Task<T?> Query<T>(string root, List<QuerySection> selection, params List<Argument?> arguments) =>
         Send<T>(client, RequestType.query, new QuerySection(root, selection, arguments));
 
+    /// <summary>A change that the player's action makes, sent once: it gets a key of its own.</summary>
     internal Task<T?> Mutate<T>(string root, List<QuerySection> selection, params List<Argument?> arguments) =>
-        Watch(Send<T>(client, RequestType.mutation, new QuerySection(root, selection, arguments)));
+        Mutate<T>(new ChangeKey(), root, selection, arguments);
+
+    /// <summary>A change that may be sent again, each time under the key that its action made.</summary>
+    internal Task<T?> Mutate<T>(ChangeKey key, string root, List<QuerySection> selection, params List<Argument?> arguments) =>
+        Watch(Send<T>(client, RequestType.mutation, new QuerySection(root, selection, arguments), key));
 
     internal async Task<T?> Authenticate<T>(string root, List<QuerySection> selection, Argument input) =>
         await Watch(Send<T>(requiredAuthClient, RequestType.mutation, new QuerySection(root, selection, [input])));
@@ -67,7 +72,10 @@ public class ServerApi
         Mutate<BaseResponse>(root, BaseResponse.GetQuerySection(), args);
 
     internal Task<AffectedRowsResponse> ChangeRows(string root, params List<Argument?> arguments) =>
-        Mutate<AffectedRowsResponse>(root, AffectedRowsResponse.GetQuerySection(), arguments);
+        ChangeRows(new ChangeKey(), root, arguments);
+
+    internal Task<AffectedRowsResponse> ChangeRows(ChangeKey key, string root, params List<Argument?> arguments) =>
+        Mutate<AffectedRowsResponse>(key, root, AffectedRowsResponse.GetQuerySection(), arguments);
 
     /// <summary>
     /// Statistics, which the game sends of its own accord. Their sender logs a failure and keeps the record for the next
@@ -79,9 +87,9 @@ public class ServerApi
         return Watch(Send<AffectedRowsResponse>(client, RequestType.mutation, section), tellsPlayer: false);
     }
 
-    internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change)
+    internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change, ChangeKey? key = null)
     {
-        var answer = await ChangeRows("update_player_player", Inputs.OwnRows(), change);
+        var answer = await ChangeRows(key ?? new ChangeKey(), "update_player_player", Inputs.OwnRows(), change);
         if (answer.affected_rows == 0)
             changeFailed?.Invoke(null);
         return answer;
@@ -114,6 +122,6 @@ public class ServerApi
         }
     }
 
-    static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root) =>
-        client.Execute(client.CreateRequest(root, type), response => response.Process<T>(root));
+    static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root, ChangeKey? key = null) =>
+        client.Execute(client.CreateRequest(root, type, key), response => response.Process<T>(root));
 }

@@ -1,4 +1,5 @@
 using Backend;
+using GraphQL;
 using GraphQL.Data;
 using Shell;
 
@@ -18,6 +19,9 @@ public abstract class Payment(string operationCode)
     public event Action<PaymentResponse>? serverResponded;
 
     public PaymentState state { get; protected set; }
+
+    /// <summary>Made with the payment and kept across its sends, so that the server books it once.</summary>
+    public ChangeKey changeKey { get; internal set; } = new();
     public bool canApply => state == PaymentState.Ready;
     public bool successfullyRedeemed => state is PaymentState.Overflowed or PaymentState.Redeemed;
 
@@ -59,10 +63,12 @@ public abstract class Payment(string operationCode)
     /// <summary>Lets the player's state follow what another operation has booked on the server.</summary>
     public Payment ApplyAsBooked() => SendToServerFake().HandleResponse().ApplyPayment();
 
+    /// <summary>Makes it a new payment, with a key of its own.</summary>
     public Payment Recycle()
     {
         serverResponded = null;
         state = PaymentState.Initialised;
+        changeKey = new();
         return this;
     }
 

@@ -126,8 +126,9 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.levelUp);
         var reward = next.GetLevelUpReward();
         // Noted before the level is asked for: an answer that comes back after the window has closed has raised it all the same.
+        // A level whose answer was lost is asked for again under the same key, and the server does not raise it twice.
         var owed = OwedLevelReward.Note(next.level);
-        await ServerApi.instance.LevelUpAuthorziedAsync(next.req_xp);
+        await ServerApi.instance.LevelUpAuthorziedAsync(next.req_xp, owed.levelKey);
         try
         {
             await PayLevel(player, owed, reward);
@@ -150,6 +151,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         // the note, so that the next start tries again and this one levels on. No send starts while the game quits, as its
         // answer might come after the end: the note pays it next time.
         PaymentResponse? response = null;
+        reward.changeKey = owed.rewardKey;
         try
         {
             while (response is null && IsSignedIn(player) && !Application.isQuitting)
@@ -164,6 +166,10 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         response.HandleResponse();
         owed.Settle();
 
+        // An earlier start had it booked, and its amounts came with the player's state; the server never holds merge items.
+        if (reward.changeKey.bookedBeforeFirstSend)
+            reward = PaidBefore(reward);
+
         // The quit has stored what waited for its claim already, and after a log-out the popup would pay another player.
         if (Application.isQuitting)
             reward.StoreUnclaimedMergeItems();
@@ -173,6 +179,13 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         using var booked = new UnclaimedReward(reward);
         await AchievementPopup.ShowLevelUp(owed.level, reward);
         booked.Claim();
+    }
+
+    static LevelUpReward PaidBefore(LevelUpReward reward)
+    {
+        var rest = new LevelUpReward(0, 0, 0, reward.mergeItems);
+        rest.SendToServerFake().HandleResponse();
+        return rest;
     }
 
     // After a log-out the level and its reward would go to whoever plays next.

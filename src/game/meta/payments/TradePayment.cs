@@ -49,7 +49,8 @@ public class TradePayment(AllCostReady cost, AllRewardReady reward, string opera
     }
 
     /// <summary>The net cost of every resource, which is negative for what the player gains.</summary>
-    internal AllCost ToOneSidedPayment() => new([.. Enum.GetValues<ResourceType>().Select(NetCost)], operationCode);
+    internal AllCost ToOneSidedPayment() =>
+        new([.. Enum.GetValues<ResourceType>().Select(NetCost)], operationCode) { changeKey = changeKey };
 
     Resource NetCost(ResourceType type) => new(type, cost.GetItemAmount(type) - reward.GetItemAmount(type));
 }

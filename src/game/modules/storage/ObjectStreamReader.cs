@@ -86,9 +86,11 @@ sealed class ObjectStreamReader
             return instance;
         }
 
-        if (!record.MemberNames.ToHashSet().SetEquals(members.Select(member => member.name)))
+        var stored = record.MemberNames.ToHashSet();
+        var required = members.Select(member => member.name).Except(StoredTypes.AddedLaterTo(type));
+        if (!stored.IsSubsetOf(members.Select(member => member.name)) || !stored.IsSupersetOf(required))
             throw Mismatch(type);
-        foreach (var (name, field) in members)
+        foreach (var (name, field) in members.Where(member => stored.Contains(member.name)))
             field.SetValue(instance, ReadValue(record.GetRawValue(name), field.FieldType));
         return instance;
     }

@@ -8,4 +8,7 @@ public sealed class StoredAttribute(string className, params string[] members) :
 {
     public string className { get; } = className;
     public IReadOnlyList<string> members { get; } = members;
+
+    /// <summary>Members that files written before them lack. Loading such a file leaves them at their defaults.</summary>
+    public string[] addedLater { get; set; } = [];
 }

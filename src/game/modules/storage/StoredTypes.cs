@@ -41,6 +41,9 @@ static class StoredTypes
         return [.. listing.members.Select(name => (name, FieldOf(type, name)))];
     }
 
+    /// <summary>The members that a file of the type may lack, having been written before they were added.</summary>
+    public static IReadOnlyList<string> AddedLaterTo(Type type) => Listing(type)?.addedLater ?? [];
+
     // An auto-property is reached through its field, so that loading never triggers a setter.
     static FieldInfo FieldOf(Type type, string member)
     {

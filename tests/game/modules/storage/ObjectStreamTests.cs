@@ -63,6 +63,15 @@ public sealed class ObjectStreamTests
         () => ObjectStreamReader.Read<Count>(ObjectStreamWriter.Write(new WideCount { laps = 3 })));
 
     [Fact]
+    public void A_member_added_later_is_left_at_its_default_in_a_file_from_before_it()
+    {
+        var read = ObjectStreamReader.Read<NotedCount>(ObjectStreamWriter.Write(new Count { laps = 3 }));
+        Assert.Equal((3, null), (read.laps, read.note));
+        Assert.Equal("wet", ObjectStreamReader.Read<NotedCount>(ObjectStreamWriter.Write(new NotedCount { note = "wet" })).note);
+        Assert.Throws<SerializationException>(() => ObjectStreamReader.Read<Count>(ObjectStreamWriter.Write(new NotedCount())));
+    }
+
+    [Fact]
     public void A_stream_cannot_choose_what_is_made()
     {
         Assert.Throws<SerializationException>(() => ObjectStreamReader.Read<Lap>(WriteIndependently(new Trap())));
@@ -158,6 +167,13 @@ public sealed class ObjectStreamTests
     public sealed class Count
     {
         public int laps { get; set; }
+    }
+
+    [Stored("Count", "laps", "note", addedLater = ["note"])]
+    public sealed class NotedCount
+    {
+        public int laps { get; set; }
+        public string? note;
     }
 
     [Stored("Count", "laps")]

@@ -1,0 +1,88 @@
+using Backend;
+using GraphQL.Data;
+using Playtesting;
+using Shell;
+using static Game.Tests.Backstage;
+
+namespace Game.Tests;
+
+/// <summary>The game's own second sends of a level and its reward, after the server had booked the first.</summary>
+public sealed class LevelResendTests
+{
+    const string levelCall = "_inc: {level: 1";
+
+    static LevelUpDefinition[] levels => DataManager.instance.levelUpDefinitions;
+
+    static string RewardCall => $"_inc: {{gold: {levels[0].gold}, gems: {levels[0].gems}";
+
+    static async Task AssertPaidOnceAtLevelTwo(Installation installation, int gold, int items)
+    {
+        for (var start = 0; start < 2; start++)
+        {
+            await installation.Play(async player =>
+            {
+                await player.StartAtCamp();
+                await player.AssertServerAgrees();
+                Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
+            });
+        }
+    }
+
+    [Fact]
+    public async Task A_level_reward_whose_answer_was_lost_is_sent_again_on_the_tap_and_paid_once()
+    {
+        using var installation = new Installation();
+        var (gold, items) = await installation.Play(async player =>
+        {
+            player.log.Expect("The line is down.");
+            await player.StartAtCamp();
+            var (line, gold, items) = (player.host.line!, state.gold + levels[0].gold, board.playersMergeItems.Count);
+            line.LoseAnswer(RewardCall);
+            await player.Grant(experience: levels[0].req_xp);
+            var lost = await player.WaitFor<ConnectionLost>();
+            line.Restore();
+            await player.Tap("Ok");
+            await player.WaitUntil(() => lost.isDestroyed);
+
+            await player.AssertServerAgrees();
+            Assert.Equal(gold, state.gold);
+            return (gold, items + levels[0].merge_count);
+        }, new Setup { tapsLine = true });
+
+        await AssertPaidOnceAtLevelTwo(installation, gold, items);
+    }
+
+    [Fact]
+    public async Task A_level_reward_whose_answer_was_lost_as_the_window_closed_is_paid_once_at_the_next_start()
+    {
+        using var installation = new Installation();
+        var (gold, items) = await installation.Play(async player =>
+        {
+            player.log.Expect("The line is down.");
+            await player.StartAtCamp();
+            player.host.line!.LoseAnswer(RewardCall);
+            await player.Grant(experience: levels[0].req_xp);
+
+            // The window closes with the dialog open.
+            await player.WaitFor<ConnectionLost>();
+            return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
+        }, new Setup { tapsLine = true });
+
+        await AssertPaidOnceAtLevelTwo(installation, gold, items);
+    }
+
+    [Fact]
+    public Task A_level_whose_answer_was_lost_is_asked_for_again_and_raised_once() => Run(async player =>
+    {
+        player.log.Expect("The line is down.");
+        var line = await Enter();
+        line.LoseAnswer(levelCall);
+        await player.Grant(experience: levels[0].req_xp);
+        Assert.Equal(1, state.level);
+
+        line.Restore();
+        await player.Grant(experience: levels[1].req_xp);
+        await player.AssertServerAgrees();
+        Assert.Equal((3, 0), (state.level, state.experience));
+    });
+}

@@ -1,0 +1,97 @@
+using System.Net;
+using static Server.Tests.Fields;
+using static Server.Tests.TestServer;
+
+namespace Server.Tests;
+
+public sealed class RequestKeyTests : ServerTest
+{
+    static string NewKey() => $"\"{Guid.NewGuid()}\"";
+
+    // A sale stands for the actions, which the second time would be refused; the increment for the plain changes of rows.
+    [Fact]
+    public async Task A_change_sent_again_under_its_key_gets_its_first_answer_and_is_booked_once()
+    {
+        var cyclist = await player.AddCyclist(status: 2);
+        await player.AddCyclist(status: 2);
+        foreach (var field in new[] { Sell(cyclist, 70), Increment("gold: 5") })
+        {
+            var key = NewKey();
+            var first = await player.Try(field, key);
+            var again = await player.Try(field, key.Trim('"'));
+            Assert.True(first.succeeded);
+            Assert.Equal((false, true), (first.repeated, again.repeated));
+            Assert.Equal(first.body.ToJsonString(), again.body.ToJsonString());
+        }
+
+        Assert.Equal(game.start_gold + 75, (await player.State()).Int("gold"));
+        Assert.Equal(2, server.repeatsAnswered);
+    }
+
+    [Theory]
+    [InlineData("at once", 0, true, 1)]
+    [InlineData("a day later", 24, true, 1)]
+    [InlineData("two days later", 48, true, 2)]
+    [InlineData("without a key", 0, false, 2)]
+    public async Task A_repeat_is_answered_from_the_store_only_under_a_key_that_is_still_kept(
+        string when, int hoursLater, bool keyed, int timesBooked)
+    {
+        var key = keyed ? NewKey() : null;
+        await player.Do(Increment("gems: 1"));
+        await player.Try(Increment("gold: 10"), key);
+        server.clock.Advance(TimeSpan.FromHours(hoursLater));
+        var again = await player.Try(Increment("gold: 10"), key);
+
+        Assert.True(again.succeeded, when);
+        Assert.Equal(timesBooked == 1, again.repeated);
+        Assert.Equal(game.start_gold + 10 * timesBooked, (await player.State()).Int("gold"));
+    }
+
+    [Fact]
+    public async Task One_players_key_never_answers_another_players_change()
+    {
+        var other = await server.NewPlayer();
+        var key = NewKey();
+        await player.Try(Increment("gold: 10"), key);
+        var theirs = await other.Try(Increment("gold: 20"), key);
+
+        Assert.False(theirs.repeated);
+        Assert.Equal(game.start_gold + 10, (await player.State()).Int("gold"));
+        Assert.Equal(game.start_gold + 20, (await other.State()).Int("gold"));
+    }
+
+    [Fact]
+    public async Task A_refused_change_keeps_no_answer_and_its_repeat_is_decided_afresh()
+    {
+        var key = NewKey();
+        await player.Do(Increment($"gold: -{game.start_gold}"));
+        Assert.Contains("enough coins", (await player.Try(Upgrade("camp"), key)).actionError);
+
+        await player.Do(Increment("gold: 80"));
+        var again = await player.Try(Upgrade("camp"), key);
+        Assert.True(again.succeeded);
+        Assert.False(again.repeated);
+        var state = await player.State();
+        Assert.Equal((2, 0), (state.Int("level_camp"), state.Int("gold")));
+    }
+
+    [Fact]
+    public async Task A_key_too_long_to_keep_is_refused_and_books_nothing()
+    {
+        var reply = await player.Try(Increment("gold: 10"), new string('k', 256));
+        Assert.Equal(HttpStatusCode.BadRequest, reply.status);
+        Assert.Equal(game.start_gold, (await player.State()).Int("gold"));
+    }
+
+    [Fact]
+    public async Task A_database_from_before_the_keys_takes_them_up_and_keeps_its_players()
+    {
+        await player.Do(Increment("gold: 10"));
+        await server.Restart(() => server.Sql("DROP TABLE request_key; PRAGMA user_version = 1"));
+
+        var key = NewKey();
+        await player.Try(Increment("gold: 5"), key);
+        Assert.True((await player.Try(Increment("gold: 5"), key)).repeated);
+        Assert.Equal(game.start_gold + 15, (await player.State()).Int("gold"));
+    }
+}
