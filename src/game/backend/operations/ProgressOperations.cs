@@ -53,7 +53,7 @@ public static class ProgressOperations
                 ("power", power),
                 ("simulation", simulation));
             var root = new QuerySection("player_track_completed_authorized", TrackCompletedResponse.GetQuerySection(), [args]);
-            var request = api.client.CreateRequest(root, RequestType.mutation);
+            var request = api.client.CreateRequest(root, RequestType.mutation, new ChangeKey());
             return await ServerApi.Watch(
                 api.client.Execute(request, response => response.Process<TrackCompletedResponse>(root)), tellsPlayer);
         }
