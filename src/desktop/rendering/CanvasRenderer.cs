@@ -76,23 +76,40 @@ public sealed unsafe class CanvasRenderer : IDisposable
         if (list.batches.IsEmpty)
             return;
 
-        var viewport = Display.viewport;
-        gl.Viewport((int)viewport.x, (int)viewport.y, (uint)viewport.width, (uint)viewport.height);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.StencilTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.ActiveTexture(TextureUnit.Texture0);
-
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, list.vertices, BufferUsageARB.StreamDraw);
+        Prepare(list.vertices);
         foreach (var batch in list.batches)
             DrawBatch(batch);
 
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>
+    /// Draws a quad at the lower left corner of the viewport with each shader, opaque and blended, and with textures whose
+    /// sides are and are not powers of two, as the atlas's pages are. The frame is to cover it.
+    /// </summary>
+    public void Rehearse()
+    {
+        var (evenPage, oddPage) = (CreateTexture(4, 4), CreateTexture(3, 5));
+        UiVertex[] quad = [new(new(0, 0), new(0, 0), ~0u), new(new(2, 0), new(2, 0), ~0u),
+            new(new(2, 2), new(2, 2), ~0u), new(new(0, 2), new(0, 2), ~0u)];
+        Prepare(quad);
+        foreach (var blended in (ReadOnlySpan<bool>)[false, true])
+        {
+            DrawRehearsed(plain, blended, null);
+            foreach (var shader in (ReadOnlySpan<QuadShader>)[copy, picture])
+            {
+                foreach (var (texture, size) in (ReadOnlySpan<(uint, Vector2)>)[(evenPage, new(4, 4)), (oddPage, new(3, 5))])
+                {
+                    gl.BindTexture(TextureTarget.Texture2D, texture);
+                    DrawRehearsed(shader, blended, size);
+                }
+            }
+        }
+        gl.BindVertexArray(0);
+        gl.Disable(EnableCap.Blend);
+        gl.DeleteTexture(evenPage);
+        gl.DeleteTexture(oddPage);
     }
 
     public void Dispose()
@@ -105,6 +122,33 @@ public sealed unsafe class CanvasRenderer : IDisposable
         picture.Dispose();
         copy.Dispose();
         plain.Dispose();
+    }
+
+    void Prepare(ReadOnlySpan<UiVertex> vertices)
+    {
+        var viewport = Display.viewport;
+        gl.Viewport((int)viewport.x, (int)viewport.y, (uint)viewport.width, (uint)viewport.height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.ActiveTexture(TextureUnit.Texture0);
+
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+    }
+
+    void DrawRehearsed(QuadShader shader, bool blended, Vector2? pageSize)
+    {
+        shader.Use(pageSize);
+        if (blended)
+            gl.Enable(EnableCap.Blend);
+        else
+            gl.Disable(EnableCap.Blend);
+        DrawCounter.Count(blended ? shader.blended : shader.opaque);
+        gl.DrawElementsBaseVertex(PrimitiveType.Triangles, 6, DrawElementsType.UnsignedShort, null, 0);
     }
 
     void Attribute(uint index, int count, VertexAttribPointerType type, int offset)
@@ -125,7 +169,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
     void DrawBatch(DrawBatch batch)
     {
         var shader = batch.page == null ? plain : batch.isOpaque ? copy : picture;
-        shader.Use(batch.page);
+        shader.Use(batch.page is { } page ? new Vector2(page.width, page.height) : null);
         if (batch.page != null)
             Bind(batch.page);
         if (batch.isOpaque)
@@ -155,14 +199,16 @@ public sealed unsafe class CanvasRenderer : IDisposable
         }
     }
 
-    uint CreateTexture(AtlasPage page)
+    uint CreateTexture(AtlasPage page) => CreateTexture(page.width, page.height);
+
+    uint CreateTexture(int width, int height)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
 
         // Stored like this, Mesa's software renderer fills upright quads by a path that is twice as fast.
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)page.width, (uint)page.height, 0,
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)width, (uint)height, 0,
             PixelFormat.Bgra, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
@@ -207,12 +253,12 @@ public sealed unsafe class CanvasRenderer : IDisposable
         public DrawState opaque { get; }
         public DrawState blended { get; }
 
-        public void Use(AtlasPage? page)
+        public void Use(Vector2? shownPageSize)
         {
             program.Use();
             program.Set(viewportSize, Display.size);
-            if (page != null)
-                program.Set(pageSize, new Vector2(page.width, page.height));
+            if (shownPageSize is { } size)
+                program.Set(pageSize, size);
         }
 
         public void Dispose() => program.Dispose();

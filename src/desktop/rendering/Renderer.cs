@@ -22,6 +22,9 @@ public sealed class Renderer(GL gl)
         DrawCounter.BeginFrame();
         worldList.Collect();
         worldTarget.Fit();
+        // A picture that is shown again must be kept whole, so the rehearsal waits for a frame that draws afresh.
+        if (worldList.needsPicture && DrawRehearsal.Take())
+            Rehearse();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Fill(new(Vector2.Zero, Display.windowSize), sideBars, DrawTarget.Window);
         DrawWorld();
@@ -38,6 +41,17 @@ public sealed class Renderer(GL gl)
                 height - 1 - row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)picture.GetAddress(0, row));
         using var file = File.Create(path);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    // Into one pixel of the world's buffers, which the frame then clears wherever it shows them, and of the window, which the
+    // frame fills whole before it draws.
+    void Rehearse()
+    {
+        worldTarget.Bind();
+        Fill(new(0, 0, 1, 1), sideBars, DrawTarget.World);
+        world.Draw(DrawRehearsal.Passes());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        canvasRenderer.Rehearse();
     }
 
     void DrawWorld()

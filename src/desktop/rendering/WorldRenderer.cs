@@ -26,12 +26,7 @@ public sealed class WorldRenderer(GL gl) : IDisposable
     public void Draw(WorldDrawList drawList)
     {
         triangleCount = 0;
-        gl.Enable(EnableCap.DepthTest);
-        gl.Enable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.FrontFace(FrontFaceDirection.CW);
-        state = new DrawState("", DrawTarget.World, VertexLayout.Mesh, depth: DrawDepth.TestAndWrite, culls: true);
+        Begin();
         var passes = drawList.passes;
         for (var i = 0; i < passes.Length; i++)
         {
@@ -40,10 +35,19 @@ public sealed class WorldRenderer(GL gl) : IDisposable
             Prepare(passes[i], drawList.meshArea);
             Draw(passes[i]);
         }
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        buffers.EndFrame();
+        End();
+    }
+
+    /// <summary>Draws passes set up by hand, each within its own crop, as <see cref="Draw(WorldDrawList)"/> would.</summary>
+    public void Draw(ReadOnlySpan<CameraPass> passes)
+    {
+        Begin();
+        foreach (var pass in passes)
+        {
+            Prepare(pass, pass.crop);
+            Draw(pass);
+        }
+        End();
     }
 
     /// <summary>Lets the buffers of a scene that has ended expire while no world is drawn.</summary>
@@ -55,6 +59,24 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         sky?.Dispose();
         foreach (var shader in shaders.Values)
             shader.Dispose();
+    }
+
+    void Begin()
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        state = new DrawState("", DrawTarget.World, VertexLayout.Mesh, depth: DrawDepth.TestAndWrite, culls: true);
+    }
+
+    void End()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        buffers.EndFrame();
     }
 
     void Draw(CameraPass pass)
