@@ -86,11 +86,10 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     /// <summary>
     /// Draws a quad at the lower left corner of the viewport with each shader, opaque and blended, and with textures whose
-    /// sides are and are not powers of two, as the atlas's pages are. The frame is to cover it.
+    /// width and height each are or are not powers of two, as the atlas's pages may be. The frame is to cover it.
     /// </summary>
     public void Rehearse()
     {
-        var (evenPage, oddPage) = (CreateTexture(4, 4), CreateTexture(3, 5));
         UiVertex[] quad = [new(new(0, 0), new(0, 0), ~0u), new(new(2, 0), new(2, 0), ~0u),
             new(new(2, 2), new(2, 2), ~0u), new(new(0, 2), new(0, 2), ~0u)];
         Prepare(quad);
@@ -99,17 +98,16 @@ public sealed unsafe class CanvasRenderer : IDisposable
             DrawRehearsed(plain, blended, null);
             foreach (var shader in (ReadOnlySpan<QuadShader>)[copy, picture])
             {
-                foreach (var (texture, size) in (ReadOnlySpan<(uint, Vector2)>)[(evenPage, new(4, 4)), (oddPage, new(3, 5))])
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(4, 4), (3, 4), (4, 3), (3, 3)])
                 {
-                    gl.BindTexture(TextureTarget.Texture2D, texture);
-                    DrawRehearsed(shader, blended, size);
+                    var texture = CreateTexture(width, height);
+                    DrawRehearsed(shader, blended, new(width, height));
+                    gl.DeleteTexture(texture);
                 }
             }
         }
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.Blend);
-        gl.DeleteTexture(evenPage);
-        gl.DeleteTexture(oddPage);
     }
 
     public void Dispose()
@@ -147,7 +145,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
             gl.Enable(EnableCap.Blend);
         else
             gl.Disable(EnableCap.Blend);
-        DrawCounter.Count(blended ? shader.blended : shader.opaque);
+        var state = blended ? shader.blended : shader.opaque;
+        DrawCounter.Count(pageSize is { } size ? state with { texture = DrawState.ShapeOf((int)size.X, (int)size.Y) } : state);
         gl.DrawElementsBaseVertex(PrimitiveType.Triangles, 6, DrawElementsType.UnsignedShort, null, 0);
     }
 
@@ -179,7 +178,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
         for (var done = 0; done < batch.quadCount; done += quadsPerCall)
         {
             var indices = (uint)Math.Min(batch.quadCount - done, quadsPerCall) * 6;
-            DrawCounter.Count(batch.isOpaque ? shader.opaque : shader.blended);
+            var state = batch.isOpaque ? shader.opaque : shader.blended;
+            DrawCounter.Count(batch.page is { } shown ? state with { texture = DrawState.ShapeOf(shown.width, shown.height) } : state);
             gl.DrawElementsBaseVertex(
                 PrimitiveType.Triangles, indices, DrawElementsType.UnsignedShort, null, (batch.firstQuad + done) * 4);
         }

@@ -70,6 +70,16 @@ public enum DrawDepth
     TestOnly,
 }
 
+/// <summary>Whether the sides of the texture drawn from are powers of two, which a driver may sample by a path of its own.</summary>
+public enum TextureShape
+{
+    None,
+    Even,
+    OddWidth,
+    OddHeight,
+    Odd,
+}
+
 public enum VertexLayout
 {
     None,
@@ -89,9 +99,19 @@ public readonly record struct DrawState(
     DrawDepth depth = DrawDepth.Off,
     bool stencil = false,
     bool colorWrites = true,
-    bool culls = false)
+    bool culls = false,
+    TextureShape texture = TextureShape.None)
 {
+    public static TextureShape ShapeOf(int width, int height) => (int.IsPow2(width), int.IsPow2(height)) switch
+    {
+        (true, true) => TextureShape.Even,
+        (false, true) => TextureShape.OddWidth,
+        (true, false) => TextureShape.OddHeight,
+        _ => TextureShape.Odd,
+    };
+
     public override string ToString() =>
         $"{program} into {target}, {layout} vertices, blend {blend}, depth {depth}"
-        + $"{(stencil ? ", stencil" : "")}{(colorWrites ? "" : ", no colour")}{(culls ? ", culled" : "")}";
+        + $"{(stencil ? ", stencil" : "")}{(colorWrites ? "" : ", no colour")}{(culls ? ", culled" : "")}"
+        + $"{(texture == TextureShape.None ? "" : $", {texture} texture")}";
 }
