@@ -28,6 +28,9 @@ dotnet artifacts/bin/Tarnwick.Playtest/release/Tarnwick.Playtest.dll monkey --se
 step "The real window"
 xvfb-run -a -s "-screen 0 1400x1200x24" tests/desktop/window.sh artifacts/bin/Tarnwick.Desktop/release/Tarnwick.Desktop.dll
 
+step "Nothing drawn for the first time in play"
+xvfb-run -a -s "-screen 0 2400x2400x24" dotnet artifacts/bin/Tarnwick.Playtest/release/Tarnwick.Playtest.dll draws
+
 step "Gallery"
 xvfb-run -a -s "-screen 0 2400x2400x24" dotnet artifacts/bin/Tarnwick.Playtest/release/Tarnwick.Playtest.dll gallery artifacts/gallery
 

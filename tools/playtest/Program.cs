@@ -23,5 +23,6 @@ var tool = new RootCommand("Plays Tarnwick Cycling through its input, for its de
     CareerTrial.Verb(),
     MonkeyTrials.Verb(),
     Bench.Verb(),
+    FirstDraws.Verb(),
 };
 return await tool.Parse(args).InvokeAsync();

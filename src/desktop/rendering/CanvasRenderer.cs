@@ -55,7 +55,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
     public CanvasRenderer(GL gl)
     {
         this.gl = gl;
-        (picture, copy, plain) = (new(gl, pictureSource), new(gl, copySource), new(gl, plainSource));
+        (picture, copy, plain) = (
+            new(gl, "canvas picture", pictureSource), new(gl, "canvas copy", copySource), new(gl, "canvas plain", plainSource));
 
         gl.BindVertexArray(vertexArray = gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer = gl.GenBuffer());
@@ -75,21 +76,36 @@ public sealed unsafe class CanvasRenderer : IDisposable
         if (list.batches.IsEmpty)
             return;
 
-        var viewport = Display.viewport;
-        gl.Viewport((int)viewport.x, (int)viewport.y, (uint)viewport.width, (uint)viewport.height);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.StencilTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.ActiveTexture(TextureUnit.Texture0);
-
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, list.vertices, BufferUsageARB.StreamDraw);
+        Prepare(list.vertices);
         foreach (var batch in list.batches)
             DrawBatch(batch);
 
+        gl.BindVertexArray(0);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>
+    /// Draws a quad at the lower left corner of the viewport with each shader, opaque and blended, and with textures whose
+    /// width and height each are or are not powers of two, as the atlas's pages may be. The frame is to cover it.
+    /// </summary>
+    public void Rehearse()
+    {
+        UiVertex[] quad = [new(new(0, 0), new(0, 0), ~0u), new(new(2, 0), new(2, 0), ~0u),
+            new(new(2, 2), new(2, 2), ~0u), new(new(0, 2), new(0, 2), ~0u)];
+        Prepare(quad);
+        foreach (var blended in (ReadOnlySpan<bool>)[false, true])
+        {
+            DrawRehearsed(plain, blended, null);
+            foreach (var shader in (ReadOnlySpan<QuadShader>)[copy, picture])
+            {
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(4, 4), (3, 4), (4, 3), (3, 3)])
+                {
+                    var texture = CreateTexture(width, height);
+                    DrawRehearsed(shader, blended, new(width, height));
+                    gl.DeleteTexture(texture);
+                }
+            }
+        }
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.Blend);
     }
@@ -104,6 +120,34 @@ public sealed unsafe class CanvasRenderer : IDisposable
         picture.Dispose();
         copy.Dispose();
         plain.Dispose();
+    }
+
+    void Prepare(ReadOnlySpan<UiVertex> vertices)
+    {
+        var viewport = Display.viewport;
+        gl.Viewport((int)viewport.x, (int)viewport.y, (uint)viewport.width, (uint)viewport.height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.ActiveTexture(TextureUnit.Texture0);
+
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+    }
+
+    void DrawRehearsed(QuadShader shader, bool blended, Vector2? pageSize)
+    {
+        shader.Use(pageSize);
+        if (blended)
+            gl.Enable(EnableCap.Blend);
+        else
+            gl.Disable(EnableCap.Blend);
+        var state = blended ? shader.blended : shader.opaque;
+        DrawCounter.Count(pageSize is { } size ? state with { texture = DrawState.ShapeOf((int)size.X, (int)size.Y) } : state);
+        gl.DrawElementsBaseVertex(PrimitiveType.Triangles, 6, DrawElementsType.UnsignedShort, null, 0);
     }
 
     void Attribute(uint index, int count, VertexAttribPointerType type, int offset)
@@ -123,7 +167,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     void DrawBatch(DrawBatch batch)
     {
-        (batch.page == null ? plain : batch.isOpaque ? copy : picture).Use(batch.page);
+        var shader = batch.page == null ? plain : batch.isOpaque ? copy : picture;
+        shader.Use(batch.page is { } page ? new Vector2(page.width, page.height) : null);
         if (batch.page != null)
             Bind(batch.page);
         if (batch.isOpaque)
@@ -133,6 +178,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
         for (var done = 0; done < batch.quadCount; done += quadsPerCall)
         {
             var indices = (uint)Math.Min(batch.quadCount - done, quadsPerCall) * 6;
+            var state = batch.isOpaque ? shader.opaque : shader.blended;
+            DrawCounter.Count(batch.page is { } shown ? state with { texture = DrawState.ShapeOf(shown.width, shown.height) } : state);
             gl.DrawElementsBaseVertex(
                 PrimitiveType.Triangles, indices, DrawElementsType.UnsignedShort, null, (batch.firstQuad + done) * 4);
         }
@@ -152,14 +199,16 @@ public sealed unsafe class CanvasRenderer : IDisposable
         }
     }
 
-    uint CreateTexture(AtlasPage page)
+    uint CreateTexture(AtlasPage page) => CreateTexture(page.width, page.height);
+
+    uint CreateTexture(int width, int height)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
 
         // Stored like this, Mesa's software renderer fills upright quads by a path that is twice as fast.
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)page.width, (uint)page.height, 0,
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)width, (uint)height, 0,
             PixelFormat.Bgra, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
@@ -193,18 +242,23 @@ public sealed unsafe class CanvasRenderer : IDisposable
         readonly ShaderProgram program;
         readonly int viewportSize, pageSize;
 
-        public QuadShader(GL gl, string fragmentSource)
+        public QuadShader(GL gl, string name, string fragmentSource)
         {
             program = new ShaderProgram(gl, vertexSource, fragmentSource);
+            opaque = new DrawState(name, DrawTarget.Window, VertexLayout.Canvas);
+            blended = opaque with { blend = DrawBlend.Premultiplied };
             (viewportSize, pageSize) = (program.Uniform("viewportSize"), program.Uniform("pageSize"));
         }
 
-        public void Use(AtlasPage? page)
+        public DrawState opaque { get; }
+        public DrawState blended { get; }
+
+        public void Use(Vector2? shownPageSize)
         {
             program.Use();
             program.Set(viewportSize, Display.size);
-            if (page != null)
-                program.Set(pageSize, new Vector2(page.width, page.height));
+            if (shownPageSize is { } size)
+                program.Set(pageSize, size);
         }
 
         public void Dispose() => program.Dispose();

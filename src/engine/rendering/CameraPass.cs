@@ -52,6 +52,13 @@ public sealed class CameraPass
         transparents.Sort(static (a, b) => b.distance.CompareTo(a.distance));
     }
 
+    /// <summary>Sets a pass up by hand, for a picture that no camera takes.</summary>
+    internal void SetUp(CameraView view, Atmosphere atmosphere, Rect area, Color? background)
+    {
+        Clear();
+        (this.view, this.atmosphere, this.area, crop, this.background) = (view, atmosphere, area, area, background);
+    }
+
     internal void Clear()
     {
         solids.Clear();

@@ -1,4 +1,5 @@
 using Backend;
+using Engine.Rendering;
 using Engine.Text;
 using Engine.Ui;
 using GraphQL.Data;
@@ -22,7 +23,12 @@ public sealed class LoadingScreen : ScreenBase
         gdTestToggle.SetQuietly(isTesting);
     }
 
-    protected override void OnStart() => Load(AccountManager.instance.localAccount!).Forget();
+    protected override void OnStart()
+    {
+        // While the bar shows, the renderer readies each way of drawing that the screens and the races use.
+        DrawRehearsal.Request();
+        Load(AccountManager.instance.localAccount!).Forget();
+    }
 
     public void OnCheckGDTest(bool on) => AppLocalStorage.LoadOrCreate().gdTest = on;
 
@@ -46,6 +52,7 @@ public sealed class LoadingScreen : ScreenBase
 
         // Done in the background before the first race, and before most screens first open.
         Precompiler.Start(typeof(LoadingScreen).Assembly).Forget();
+        GenericPrecompiler.Start(typeof(LoadingScreen).Assembly).Forget();
 
         await ScreenPreparation.Finish();
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
