@@ -49,6 +49,7 @@ static class FrameCosts
             visit.idle.Print(name);
             visit.scrolling?.Print($"{name}_scrolling");
             Figure.Print($"{name}_first_open_ms", visit.firstOpening.frames.Max());
+            visit.firstOpening.PrintLongFrames($"{name}_first_open");
             Figure.Print($"{name}_open_ms", visit.longestFrame);
         }
         var camp = visits.Single(visit => visit.screen == ScreenType.Camp);

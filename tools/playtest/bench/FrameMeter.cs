@@ -18,6 +18,7 @@ sealed class FrameMeter
     Func<bool>? startsWhen;
     int recordedFrames;
     long beganAt, bytesBefore;
+    FrameCounters countersBefore;
 
     public FrameMeter(HeadlessHost host)
     {
@@ -27,7 +28,8 @@ sealed class FrameMeter
 
         // The bench's own asynchronous steps resume within the frames that it times, and a player's taps run none of them.
         Precompiler.PrepareAsyncMethods(typeof(FrameMeter).Assembly);
-        host.frameBegan += () => (beganAt, bytesBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        host.frameBegan += () => (countersBefore, beganAt, bytesBefore) =
+            (FrameCounters.Read(), Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         host.frameEnded += EndFrame;
     }
 
@@ -67,6 +69,7 @@ sealed class FrameMeter
             return;
         }
 
+        var logic = Stopwatch.GetElapsedTime(beganAt).TotalMilliseconds;
         window.events.Poll();
         window.Draw();
         window.Present();
@@ -74,6 +77,11 @@ sealed class FrameMeter
         var (elapsed, bytes) = (Stopwatch.GetElapsedTime(beganAt), GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
         recording?.frames.Add(elapsed.TotalMilliseconds);
         recording?.bytes.Add(bytes);
+        if (recording is not null && elapsed.TotalMilliseconds > LongFrame.threshold)
+        {
+            recording.longFrames.Add(new(recording.frames.Count - 1, elapsed.TotalMilliseconds, logic,
+                FrameCounters.Read() - countersBefore));
+        }
         if (placeInTurn == framesInTurn - 1)
             ShowEmptyFrames(recording!);
     }
