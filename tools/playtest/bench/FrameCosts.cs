@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Backend;
 using Engine.Ui;
 using Minigame;
@@ -59,7 +60,7 @@ static class FrameCosts
         Figure.Print("first_open_longest_ms", visits.Max(visit => visit.firstOpening.frames.Max()));
     }
 
-    static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
+    public static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
     {
         await player.StartAtCamp();
         var meter = new FrameMeter(player.host);
@@ -89,7 +90,12 @@ static class FrameCosts
     static bool IsRaceInSight() =>
         SprintManager.instance.IsAlive() && !Scenes.FindAll<LoadingBar>().Exists(bar => bar.canvasGroup.alpha >= 1);
 
-    static async Task<List<Visit>> TourTheScreens(Player player)
+    static Task<List<Visit>> TourTheScreens(Player player) => Tour(player, stays: true);
+
+    /// <summary>Only the first opening of each screen, as a newcomer might click through them.</summary>
+    public static Task<List<Visit>> OpenEachScreenOnce(Player player) => Tour(player, stays: false);
+
+    static async Task<List<Visit>> Tour(Player player, bool stays)
     {
         await player.StartAtCamp();
         await player.ClaimRewards();
@@ -98,11 +104,11 @@ static class FrameCosts
         foreach (var screen in tour)
         {
             var opening = await Open(screen);
-            var idle = await meter.Record(player.WaitSeconds(secondsAtRest));
-            var scrolling = LongestList() is { } list ? await meter.Record(ScrollToAndFro(list)) : null;
+            var idle = stays ? await meter.Record(player.WaitSeconds(secondsAtRest)) : new();
+            var scrolling = stays && LongestList() is { } list ? await meter.Record(ScrollToAndFro(list)) : null;
             visits.Add(new(screen, opening, idle, scrolling, reopenings: []));
         }
-        for (var round = 0; round < reopenings; round++)
+        for (var round = 0; round < (stays ? reopenings : 0); round++)
         {
             foreach (var visit in visits)
                 visit.reopenings.Add(await Open(visit.screen));
@@ -139,10 +145,12 @@ static class FrameCosts
         }).AsTask();
     }
 
-    sealed record Visit(
+    public sealed record Visit(
         ScreenType screen, Recording firstOpening, Recording idle, Recording? scrolling, List<Recording> reopenings)
     {
+        [JsonIgnore]
         public double longestFrame => reopenings.Select(opening => opening.frames.Max()).Median();
+        [JsonIgnore]
         public double emptyFrameWhileOpening => reopenings.SelectMany(opening => opening.emptyFrames).Median();
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Playtesting;
 
 /// <summary>The frames of one activity, and the empty frames shown in between. Times are in milliseconds.</summary>
@@ -17,6 +19,7 @@ sealed class Recording
     /// <summary>The frames over <see cref="LongFrame.threshold"/>, with what ran in each.</summary>
     public List<LongFrame> longFrames { get; init; } = [];
 
+    [JsonIgnore]
     public double frameRatio => frames.Median() / emptyFrames.Median();
 
     public void Print(string name)
