@@ -55,7 +55,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
     public CanvasRenderer(GL gl)
     {
         this.gl = gl;
-        (picture, copy, plain) = (new(gl, pictureSource), new(gl, copySource), new(gl, plainSource));
+        (picture, copy, plain) = (
+            new(gl, "canvas picture", pictureSource), new(gl, "canvas copy", copySource), new(gl, "canvas plain", plainSource));
 
         gl.BindVertexArray(vertexArray = gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer = gl.GenBuffer());
@@ -123,7 +124,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     void DrawBatch(DrawBatch batch)
     {
-        (batch.page == null ? plain : batch.isOpaque ? copy : picture).Use(batch.page);
+        var shader = batch.page == null ? plain : batch.isOpaque ? copy : picture;
+        shader.Use(batch.page);
         if (batch.page != null)
             Bind(batch.page);
         if (batch.isOpaque)
@@ -133,6 +135,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
         for (var done = 0; done < batch.quadCount; done += quadsPerCall)
         {
             var indices = (uint)Math.Min(batch.quadCount - done, quadsPerCall) * 6;
+            DrawCounter.Count(batch.isOpaque ? shader.opaque : shader.blended);
             gl.DrawElementsBaseVertex(
                 PrimitiveType.Triangles, indices, DrawElementsType.UnsignedShort, null, (batch.firstQuad + done) * 4);
         }
@@ -193,11 +196,16 @@ public sealed unsafe class CanvasRenderer : IDisposable
         readonly ShaderProgram program;
         readonly int viewportSize, pageSize;
 
-        public QuadShader(GL gl, string fragmentSource)
+        public QuadShader(GL gl, string name, string fragmentSource)
         {
             program = new ShaderProgram(gl, vertexSource, fragmentSource);
+            opaque = new DrawState(name, DrawTarget.Window, VertexLayout.Canvas);
+            blended = opaque with { blend = DrawBlend.Premultiplied };
             (viewportSize, pageSize) = (program.Uniform("viewportSize"), program.Uniform("pageSize"));
         }
+
+        public DrawState opaque { get; }
+        public DrawState blended { get; }
 
         public void Use(AtlasPage? page)
         {

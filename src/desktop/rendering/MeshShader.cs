@@ -107,6 +107,7 @@ sealed class MeshShader : IDisposable
         this.gl = gl;
         var header = $"#define {kind.ToString().ToUpperInvariant()}\n#define PLACINGS {(hasBones ? MeshRenderer.maxBones : 1)}\n";
         program = new ShaderProgram(gl, header + vertexSource, header + fragmentSource);
+        name = $"mesh {kind.ToString().ToLowerInvariant()}{(hasBones ? " with bones" : "")}";
         worldToClip = program.Uniform(nameof(worldToClip));
         placings = program.Uniform(nameof(placings));
         eye = program.Uniform(nameof(eye));
@@ -122,6 +123,9 @@ sealed class MeshShader : IDisposable
         surface = program.Uniform(nameof(surface));
         time = program.Uniform(nameof(time));
     }
+
+    /// <summary>The variant's name, for counting what is drawn.</summary>
+    public string name { get; }
 
     public enum Kind
     {

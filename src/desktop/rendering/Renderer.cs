@@ -7,6 +7,8 @@ namespace Desktop;
 /// <summary>Draws a frame: the side bars, the multisampled 3D world, and the canvases on top.</summary>
 public sealed class Renderer(GL gl)
 {
+    const string fillName = "clear colour";
+
     static readonly Color sideBars = Color.Hex(0x0B2635);
 
     readonly WorldDrawList worldList = new();
@@ -17,10 +19,11 @@ public sealed class Renderer(GL gl)
 
     public void Draw()
     {
+        DrawCounter.BeginFrame();
         worldList.Collect();
         worldTarget.Fit();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        Fill(new(Vector2.Zero, Display.windowSize), sideBars);
+        Fill(new(Vector2.Zero, Display.windowSize), sideBars, DrawTarget.Window);
         DrawWorld();
         canvasRenderer.Draw();
     }
@@ -42,7 +45,7 @@ public sealed class Renderer(GL gl)
         foreach (var pass in worldList.passes)
         {
             if (pass.background is { } color && !worldList.meshArea.Contains(pass.crop))
-                Fill(new(Display.viewport.min + pass.crop.min, pass.crop.size), color);
+                Fill(new(Display.viewport.min + pass.crop.min, pass.crop.size), color, DrawTarget.Window);
         }
         if (worldList.meshArea.isEmpty)
         {
@@ -56,18 +59,19 @@ public sealed class Renderer(GL gl)
             worldTarget.Bind();
             // The side bars show only through gaps between pictures that fill themselves with their background.
             if (!worldList.IsCleared(worldList.meshArea, after: -1))
-                Fill(worldList.meshArea, sideBars);
+                Fill(worldList.meshArea, sideBars, DrawTarget.World);
             world.Draw(worldList);
         }
         worldTarget.CopyToWindow(worldList.meshArea, worldList.needsPicture, worldList.showsPicturesAgain);
     }
 
-    void Fill(Rect pixels, Color color)
+    void Fill(Rect pixels, Color color, DrawTarget target)
     {
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor((int)pixels.x, (int)pixels.y, (uint)MathF.Ceiling(pixels.width), (uint)MathF.Ceiling(pixels.height));
         gl.ClearColor(color.r, color.g, color.b, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
+        DrawCounter.Count(new(fillName, target));
         gl.Disable(EnableCap.ScissorTest);
     }
 }

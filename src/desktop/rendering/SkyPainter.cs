@@ -6,6 +6,8 @@ namespace Desktop;
 /// <summary>Paints the sky's gradient above the horizon, wherever nothing solid has been drawn.</summary>
 sealed class SkyPainter : IDisposable
 {
+    public const string name = "sky";
+
     const string vertexSource = """
         uniform vec4 horizon;
         uniform vec4 midSky;

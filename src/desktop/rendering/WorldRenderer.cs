@@ -7,12 +7,17 @@ namespace Desktop;
 /// <summary>Draws what the cameras see into the current framebuffer, which has the display's size, depth and stencil.</summary>
 public sealed class WorldRenderer(GL gl) : IDisposable
 {
+    const string clearName = "clear depth and stencil", clearColorName = "clear colour, depth and stencil";
+
     readonly MeshBuffers buffers = new(gl);
 
     // Shaders are compiled when first needed, so that the game's first frame does not wait for them.
     readonly Dictionary<(MeshShader.Kind kind, bool hasBones), MeshShader> shaders = [];
     SkyPainter? sky;
     MeshShader? shaderInUse;
+
+    // What the state set below amounts to, for counting the combinations that are drawn.
+    DrawState state;
 
     /// <summary>How many triangles the last frame drew, shadows included.</summary>
     public int triangleCount { get; private set; }
@@ -26,6 +31,7 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFaceDirection.CW);
+        state = new DrawState("", DrawTarget.World, VertexLayout.Mesh, depth: DrawDepth.TestAndWrite, culls: true);
         var passes = drawList.passes;
         for (var i = 0; i < passes.Length; i++)
         {
@@ -56,19 +62,24 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         DrawSurfaces(pass.solids, pass);
 
         gl.DepthMask(false);
+        state = state with { depth = DrawDepth.TestOnly };
         if (pass is { background: not null, atmosphere.zenith: { } zenith })
         {
             (sky ??= new SkyPainter(gl)).Paint(pass, zenith);
+            DrawCounter.Count(state with { program = SkyPainter.name, layout = VertexLayout.None });
             shaderInUse = null;
         }
 
         gl.Enable(EnableCap.Blend);
         DrawShadows(pass);
         gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.Zero, BlendingFactor.One);
+        state = state with { blend = DrawBlend.Alpha };
         DrawSurfaces(pass.transparents, pass);
         gl.DepthMask(true);
+        state = state with { depth = DrawDepth.TestAndWrite };
         DrawFading(pass);
         gl.Disable(EnableCap.Blend);
+        state = state with { blend = DrawBlend.Off };
     }
 
     // Their depth goes down first, so that only the nearest face is blended in.
@@ -77,8 +88,10 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         if (pass.fading.Count == 0)
             return;
         gl.ColorMask(false, false, false, false);
+        state = state with { colorWrites = false };
         DrawSurfaces(pass.fading, pass);
         gl.ColorMask(true, true, true, true);
+        state = state with { colorWrites = true };
         DrawSurfaces(pass.fading, pass);
     }
 
@@ -100,6 +113,7 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         var shown = crop.Intersect(shownArea);
         gl.Scissor((int)shown.x, (int)shown.y, (uint)shown.width, (uint)shown.height);
         gl.Clear(cleared);
+        DrawCounter.Count(new(pass.background is null ? clearName : clearColorName, DrawTarget.World));
         gl.Scissor((int)crop.x, (int)crop.y, (uint)crop.width, (uint)crop.height);
     }
 
@@ -114,7 +128,7 @@ public sealed class WorldRenderer(GL gl) : IDisposable
                 var (material, (start, count)) = (item.MaterialOf(slot), item.mesh.SlotRange(slot));
                 var tint = material.tint;
                 shader.Paint(tint.WithAlpha(tint.a * item.opacity), material.shading != Shading.Lit, material.fogginess);
-                DrawTriangles(start, count);
+                DrawTriangles(shader, start, count);
             }
         }
     }
@@ -126,12 +140,15 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         gl.StencilFunc(StencilFunction.Notequal, 1, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
         gl.BlendFunc(BlendingFactor.DstColor, BlendingFactor.Zero);
+        state = state with { blend = DrawBlend.Multiply, stencil = true };
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(pass.shadows))
         {
-            Begin(MeshShader.Kind.Shadow, item, pass).Paint(Color.Lerp(Color.white, pass.atmosphere.shadow, item.opacity));
-            DrawTriangles(0, item.mesh.indices.Length);
+            var shader = Begin(MeshShader.Kind.Shadow, item, pass);
+            shader.Paint(Color.Lerp(Color.white, pass.atmosphere.shadow, item.opacity));
+            DrawTriangles(shader, 0, item.mesh.indices.Length);
         }
         gl.Disable(EnableCap.StencilTest);
+        state = state with { stencil = false };
     }
 
     MeshShader Begin(MeshShader.Kind kind, in DrawItem item, CameraPass pass)
@@ -146,8 +163,9 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         return shader;
     }
 
-    unsafe void DrawTriangles(int start, int count)
+    unsafe void DrawTriangles(MeshShader shader, int start, int count)
     {
+        DrawCounter.Count(state with { program = shader.name });
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
         triangleCount += count / 3;
     }

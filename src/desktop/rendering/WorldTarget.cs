@@ -8,6 +8,7 @@ namespace Desktop;
 public sealed class WorldTarget(GL gl)
 {
     const uint samples = 4;
+    const string copyFromWorld = "copy from the world", copyFromResolved = "copy from the resolved world";
 
     readonly uint multisampled = gl.GenFramebuffer();
     readonly uint resolved = gl.GenFramebuffer();
@@ -64,6 +65,7 @@ public sealed class WorldTarget(GL gl)
         gl.BlitFramebuffer(
             left, bottom, right, top, left + x, bottom + y, right + x, top + y,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        DrawCounter.Count(new(from == multisampled ? copyFromWorld : copyFromResolved, to == 0 ? DrawTarget.Window : DrawTarget.Resolved));
     }
 
     void Allocate()

@@ -1,0 +1,97 @@
+namespace Desktop;
+
+/// <summary>
+/// Counts the draw calls of the frame being drawn, and those that use a combination of the graphics card's state for the
+/// first time in the process. A driver builds its code for such a combination at that draw, which can stall the frame.
+/// </summary>
+public static class DrawCounter
+{
+    static readonly HashSet<DrawState> drawn = [];
+    static readonly List<DrawState> firstInFrame = [];
+
+    /// <summary>Draw calls since the frame began to be drawn, clears and copies between buffers included.</summary>
+    public static int draws { get; private set; }
+
+    /// <summary>How many of those draws used a state combination that no earlier draw of the process had used.</summary>
+    public static int firstDraws => firstInFrame.Count;
+
+    /// <summary>The combinations that this frame drew for the first time, in the order that it drew them.</summary>
+    public static IReadOnlyList<DrawState> firstStates => firstInFrame;
+
+    /// <summary>Every combination drawn so far in the process.</summary>
+    public static int statesDrawn => drawn.Count;
+
+    /// <summary>Called as a frame begins to be drawn.</summary>
+    public static void BeginFrame()
+    {
+        draws = 0;
+        firstInFrame.Clear();
+    }
+
+    public static void Count(in DrawState state)
+    {
+        draws++;
+        if (drawn.Add(state))
+            firstInFrame.Add(state);
+    }
+}
+
+/// <summary>Where a draw goes: each target has its own format and sample count.</summary>
+public enum DrawTarget
+{
+    /// <summary>The window, single-sampled.</summary>
+    Window,
+
+    /// <summary>The world's multisampled colour, depth and stencil buffers.</summary>
+    World,
+
+    /// <summary>The world's single-sampled copy, averaged from the multisampled one.</summary>
+    Resolved,
+}
+
+public enum DrawBlend
+{
+    Off,
+
+    /// <summary>Colours already multiplied by their alpha, as the canvases are.</summary>
+    Premultiplied,
+
+    /// <summary>Straight alpha over the colour, leaving the target's alpha as it is.</summary>
+    Alpha,
+
+    /// <summary>The target's colour multiplied, as shadows darken what they fall on.</summary>
+    Multiply,
+}
+
+public enum DrawDepth
+{
+    Off,
+    TestAndWrite,
+    TestOnly,
+}
+
+public enum VertexLayout
+{
+    None,
+    Mesh,
+    Canvas,
+}
+
+/// <summary>
+/// A combination of the state that a draw uses: what a driver may build code for. A clear or a copy between buffers counts
+/// as a draw too, named by its <see cref="program"/>.
+/// </summary>
+public readonly record struct DrawState(
+    string program,
+    DrawTarget target,
+    VertexLayout layout = VertexLayout.None,
+    DrawBlend blend = DrawBlend.Off,
+    DrawDepth depth = DrawDepth.Off,
+    bool stencil = false,
+    bool colorWrites = true,
+    bool culls = false)
+{
+    public override string ToString() =>
+        $"{program} into {target}, {layout} vertices, blend {blend}, depth {depth}"
+        + $"{(stencil ? ", stencil" : "")}{(colorWrites ? "" : ", no colour")}{(culls ? ", culled" : "")}";
+}
