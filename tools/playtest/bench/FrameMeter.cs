@@ -80,7 +80,7 @@ sealed class FrameMeter
         if (recording is not null && elapsed.TotalMilliseconds > LongFrame.threshold)
         {
             recording.longFrames.Add(new(recording.frames.Count - 1, elapsed.TotalMilliseconds, logic,
-                FrameCounters.Read() - countersBefore));
+                FrameCounters.Read() - countersBefore, DrawCounter.draws, [.. DrawCounter.firstStates.Select(state => $"{state}")]));
         }
         if (placeInTurn == framesInTurn - 1)
             ShowEmptyFrames(recording!);
