@@ -63,7 +63,7 @@ static class FrameCosts
     public static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
     {
         await player.StartAtCamp();
-        var meter = new FrameMeter(player.host);
+        var meter = await ShowTheCamp(player);
         Dictionary<string, Recording> races = [];
         foreach (var landscape in DataManager.instance.tracks.GroupBy(track => track.unity_scene_name))
         {
@@ -99,7 +99,7 @@ static class FrameCosts
     {
         await player.StartAtCamp();
         await player.ClaimRewards();
-        var meter = new FrameMeter(player.host);
+        var meter = await ShowTheCamp(player);
         List<Visit> visits = [];
         foreach (var screen in tour)
         {
@@ -125,6 +125,15 @@ static class FrameCosts
             await player.WaitForScreen(screen);
             return opening;
         }
+    }
+
+    // The window shows nothing until the meter draws it. A player looks at the camp before tapping anything, so the first frames
+    // that the process draws belong to no race and to no screen's first opening.
+    static async Task<FrameMeter> ShowTheCamp(Player player)
+    {
+        var meter = new FrameMeter(player.host);
+        await player.WaitSeconds(secondsAtRest);
+        return meter;
     }
 
     static ScrollView? LongestList() => Scenes.FindAll<ScrollView>()

@@ -31,6 +31,9 @@ sealed class FrameMeter
         host.frameBegan += () => (countersBefore, beganAt, bytesBefore) =
             (FrameCounters.Read(), Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         host.frameEnded += EndFrame;
+
+        // As the desktop program does, so that the garbage of a scene's loading is not collected in the middle of a race.
+        Scenes.sceneLoaded += (_, _) => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>How many frames go undrawn after each turn of drawn ones, in the recording under way.</summary>
