@@ -6,9 +6,6 @@ namespace Playtesting;
 /// </summary>
 static class FirstRun
 {
-    // Mesa's software renderer keeps what it compiled under this folder, from one process to the next.
-    const string shaderCacheVariable = "MESA_SHADER_CACHE_DIR";
-
     public static async Task Measure(Installation installation, Setup setup)
     {
         Dictionary<string, Recording> races;
@@ -32,19 +29,22 @@ static class FirstRun
         Figure.Print("cold_race_longest_frame_ms", races.Values.Max(race => race.frames.Max()));
         Figure.Print("cold_first_open_longest_ms", visits.Max(visit => visit.firstOpening.frames.Max()));
     }
+}
 
-    /// <summary>Points the sittings started meanwhile at a new, empty folder, and then forgets it.</summary>
-    sealed class EmptyShaderCache : IDisposable
+/// <summary>Points the graphics driver of the sittings started meanwhile at a new, empty shader cache, and then forgets it.</summary>
+public sealed class EmptyShaderCache : IDisposable
+{
+    /// <summary>Mesa's software renderer keeps what it compiled under this folder, from one process to the next.</summary>
+    public const string variable = "MESA_SHADER_CACHE_DIR";
+
+    readonly string? before = Environment.GetEnvironmentVariable(variable);
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnwick-shaders-");
+
+    public EmptyShaderCache() => Environment.SetEnvironmentVariable(variable, folder.FullName);
+
+    public void Dispose()
     {
-        readonly string? before = Environment.GetEnvironmentVariable(shaderCacheVariable);
-        readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnwick-shaders-");
-
-        public EmptyShaderCache() => Environment.SetEnvironmentVariable(shaderCacheVariable, folder.FullName);
-
-        public void Dispose()
-        {
-            Environment.SetEnvironmentVariable(shaderCacheVariable, before);
-            folder.Delete(recursive: true);
-        }
+        Environment.SetEnvironmentVariable(variable, before);
+        folder.Delete(recursive: true);
     }
 }
