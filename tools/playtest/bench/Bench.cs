@@ -12,6 +12,7 @@ static class Bench
     static readonly OrderedDictionary<string, Func<Installation, Setup, Task>> groups = new()
     {
         ["frames"] = FrameCosts.Measure,
+        ["cold"] = FirstRun.Measure,
         ["start"] = (installation, setup) => StartCosts.OfFirstFrame(installation, setup.windowSize),
         ["memory"] = (installation, setup) => StartCosts.OfMemory(installation, setup.windowSize),
         ["heap"] = (_, setup) => HeapGrowth.Measure(setup),

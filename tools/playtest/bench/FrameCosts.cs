@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Backend;
 using Engine.Ui;
 using Minigame;
@@ -49,6 +50,7 @@ static class FrameCosts
             visit.idle.Print(name);
             visit.scrolling?.Print($"{name}_scrolling");
             Figure.Print($"{name}_first_open_ms", visit.firstOpening.frames.Max());
+            visit.firstOpening.PrintLongFrames($"{name}_first_open");
             Figure.Print($"{name}_open_ms", visit.longestFrame);
         }
         var camp = visits.Single(visit => visit.screen == ScreenType.Camp);
@@ -58,10 +60,10 @@ static class FrameCosts
         Figure.Print("first_open_longest_ms", visits.Max(visit => visit.firstOpening.frames.Max()));
     }
 
-    static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
+    public static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
     {
         await player.StartAtCamp();
-        var meter = new FrameMeter(player.host);
+        var meter = await ShowTheCamp(player);
         Dictionary<string, Recording> races = [];
         foreach (var landscape in DataManager.instance.tracks.GroupBy(track => track.unity_scene_name))
         {
@@ -88,20 +90,25 @@ static class FrameCosts
     static bool IsRaceInSight() =>
         SprintManager.instance.IsAlive() && !Scenes.FindAll<LoadingBar>().Exists(bar => bar.canvasGroup.alpha >= 1);
 
-    static async Task<List<Visit>> TourTheScreens(Player player)
+    static Task<List<Visit>> TourTheScreens(Player player) => Tour(player, stays: true);
+
+    /// <summary>Only the first opening of each screen, as a newcomer might click through them.</summary>
+    public static Task<List<Visit>> OpenEachScreenOnce(Player player) => Tour(player, stays: false);
+
+    static async Task<List<Visit>> Tour(Player player, bool stays)
     {
         await player.StartAtCamp();
         await player.ClaimRewards();
-        var meter = new FrameMeter(player.host);
+        var meter = await ShowTheCamp(player);
         List<Visit> visits = [];
         foreach (var screen in tour)
         {
             var opening = await Open(screen);
-            var idle = await meter.Record(player.WaitSeconds(secondsAtRest));
-            var scrolling = LongestList() is { } list ? await meter.Record(ScrollToAndFro(list)) : null;
+            var idle = stays ? await meter.Record(player.WaitSeconds(secondsAtRest)) : new();
+            var scrolling = stays && LongestList() is { } list ? await meter.Record(ScrollToAndFro(list)) : null;
             visits.Add(new(screen, opening, idle, scrolling, reopenings: []));
         }
-        for (var round = 0; round < reopenings; round++)
+        for (var round = 0; round < (stays ? reopenings : 0); round++)
         {
             foreach (var visit in visits)
                 visit.reopenings.Add(await Open(visit.screen));
@@ -118,6 +125,15 @@ static class FrameCosts
             await player.WaitForScreen(screen);
             return opening;
         }
+    }
+
+    // The window shows nothing until the meter draws it. A player looks at the camp before tapping anything, so the first frames
+    // that the process draws belong to no race and to no screen's first opening.
+    static async Task<FrameMeter> ShowTheCamp(Player player)
+    {
+        var meter = new FrameMeter(player.host);
+        await player.WaitSeconds(secondsAtRest);
+        return meter;
     }
 
     static ScrollView? LongestList() => Scenes.FindAll<ScrollView>()
@@ -138,10 +154,12 @@ static class FrameCosts
         }).AsTask();
     }
 
-    sealed record Visit(
+    public sealed record Visit(
         ScreenType screen, Recording firstOpening, Recording idle, Recording? scrolling, List<Recording> reopenings)
     {
+        [JsonIgnore]
         public double longestFrame => reopenings.Select(opening => opening.frames.Max()).Median();
+        [JsonIgnore]
         public double emptyFrameWhileOpening => reopenings.SelectMany(opening => opening.emptyFrames).Median();
     }
 }

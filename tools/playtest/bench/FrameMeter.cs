@@ -18,6 +18,7 @@ sealed class FrameMeter
     Func<bool>? startsWhen;
     int recordedFrames;
     long beganAt, bytesBefore;
+    FrameCounters countersBefore;
 
     public FrameMeter(HeadlessHost host)
     {
@@ -27,8 +28,12 @@ sealed class FrameMeter
 
         // The bench's own asynchronous steps resume within the frames that it times, and a player's taps run none of them.
         Precompiler.PrepareAsyncMethods(typeof(FrameMeter).Assembly);
-        host.frameBegan += () => (beganAt, bytesBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        host.frameBegan += () => (countersBefore, beganAt, bytesBefore) =
+            (FrameCounters.Read(), Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         host.frameEnded += EndFrame;
+
+        // As the desktop program does, so that the garbage of a scene's loading is not collected in the middle of a race.
+        Scenes.sceneLoaded += (_, _) => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>How many frames go undrawn after each turn of drawn ones, in the recording under way.</summary>
@@ -67,6 +72,7 @@ sealed class FrameMeter
             return;
         }
 
+        var logic = Stopwatch.GetElapsedTime(beganAt).TotalMilliseconds;
         window.events.Poll();
         window.Draw();
         window.Present();
@@ -74,6 +80,11 @@ sealed class FrameMeter
         var (elapsed, bytes) = (Stopwatch.GetElapsedTime(beganAt), GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
         recording?.frames.Add(elapsed.TotalMilliseconds);
         recording?.bytes.Add(bytes);
+        if (recording is not null && elapsed.TotalMilliseconds > LongFrame.threshold)
+        {
+            recording.longFrames.Add(new(recording.frames.Count - 1, elapsed.TotalMilliseconds, logic,
+                FrameCounters.Read() - countersBefore, DrawCounter.draws, [.. DrawCounter.firstStates.Select(state => $"{state}")]));
+        }
         if (placeInTurn == framesInTurn - 1)
             ShowEmptyFrames(recording!);
     }

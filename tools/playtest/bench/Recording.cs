@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Playtesting;
 
 /// <summary>The frames of one activity, and the empty frames shown in between. Times are in milliseconds.</summary>
@@ -14,6 +16,10 @@ sealed class Recording
     /// <summary>What the game's thread allocated in each of <see cref="frames"/>.</summary>
     public List<double> bytes { get; init; } = [];
 
+    /// <summary>The frames over <see cref="LongFrame.threshold"/>, with what ran in each.</summary>
+    public List<LongFrame> longFrames { get; init; } = [];
+
+    [JsonIgnore]
     public double frameRatio => frames.Median() / emptyFrames.Median();
 
     public void Print(string name)
@@ -23,5 +29,12 @@ sealed class Recording
         Figure.Print($"{name}_empty_frame_ms", emptyFrames.Median());
         Figure.Print($"{name}_bytes", bytes.Median());
         Figure.Print($"{name}_mean_bytes", bytes.Average());
+        PrintLongFrames(name);
+    }
+
+    public void PrintLongFrames(string name)
+    {
+        foreach (var frame in longFrames)
+            frame.Print(name, frames.Count);
     }
 }

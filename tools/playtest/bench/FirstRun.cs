@@ -1,0 +1,50 @@
+namespace Playtesting;
+
+/// <summary>
+/// The frames of a player who has never started the game on this machine: each sitting begins with the graphics driver's
+/// shader cache empty, so that it compiles every program and state combination as it is first drawn.
+/// </summary>
+static class FirstRun
+{
+    public static async Task Measure(Installation installation, Setup setup)
+    {
+        Dictionary<string, Recording> races;
+        using (new EmptyShaderCache())
+            races = await installation.Play(FrameCosts.RideEveryLandscape, setup);
+        List<FrameCosts.Visit> visits;
+        using (new EmptyShaderCache())
+            visits = await installation.Play(FrameCosts.OpenEachScreenOnce, setup);
+
+        foreach (var (landscape, race) in races)
+        {
+            Figure.Print($"cold_{landscape}_longest_frame_ms", race.frames.Max());
+            race.PrintLongFrames($"cold_{landscape}");
+        }
+        foreach (var visit in visits)
+        {
+            var name = $"cold_{visit.screen.ToString().ToLowerInvariant()}_first_open";
+            Figure.Print($"{name}_ms", visit.firstOpening.frames.Max());
+            visit.firstOpening.PrintLongFrames(name);
+        }
+        Figure.Print("cold_race_longest_frame_ms", races.Values.Max(race => race.frames.Max()));
+        Figure.Print("cold_first_open_longest_ms", visits.Max(visit => visit.firstOpening.frames.Max()));
+    }
+}
+
+/// <summary>Points the graphics driver of the sittings started meanwhile at a new, empty shader cache, and then forgets it.</summary>
+public sealed class EmptyShaderCache : IDisposable
+{
+    /// <summary>Mesa's software renderer keeps what it compiled under this folder, from one process to the next.</summary>
+    public const string variable = "MESA_SHADER_CACHE_DIR";
+
+    readonly string? before = Environment.GetEnvironmentVariable(variable);
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnwick-shaders-");
+
+    public EmptyShaderCache() => Environment.SetEnvironmentVariable(variable, folder.FullName);
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(variable, before);
+        folder.Delete(recursive: true);
+    }
+}
