@@ -91,8 +91,8 @@ public sealed class DesktopGame : IDisposable
         Scenes.sceneLoaded += (_, _) => CollectOldScene();
     }
 
-    // While a scene changes the pause goes unnoticed, which it would not in the middle of a sprint.
-    static void CollectOldScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    /// <summary>While a scene changes the pause goes unnoticed, which it would not in the middle of a sprint.</summary>
+    public static void CollectOldScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     // Without its built-in server the game could only show "connection lost" for ever.
     void RefuseFailedServer()

@@ -33,7 +33,7 @@ sealed class FrameMeter
         host.frameEnded += EndFrame;
 
         // As the desktop program does, so that the garbage of a scene's loading is not collected in the middle of a race.
-        Scenes.sceneLoaded += (_, _) => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Scenes.sceneLoaded += (_, _) => DesktopGame.CollectOldScene();
     }
 
     /// <summary>How many frames go undrawn after each turn of drawn ones, in the recording under way.</summary>
