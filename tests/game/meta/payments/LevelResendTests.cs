@@ -13,21 +13,6 @@ public sealed class LevelResendTests
 
     static LevelUpDefinition[] levels => DataManager.instance.levelUpDefinitions;
 
-    static string RewardCall => $"_inc: {{gold: {levels[0].gold}, gems: {levels[0].gems}";
-
-    static async Task AssertPaidOnceAtLevelTwo(Installation installation, int gold, int items)
-    {
-        for (var start = 0; start < 2; start++)
-        {
-            await installation.Play(async player =>
-            {
-                await player.StartAtCamp();
-                await player.AssertServerAgrees();
-                Assert.Equal((2, 0, gold, items), (state.level, state.experience, state.gold, board.playersMergeItems.Count));
-            });
-        }
-    }
-
     [Fact]
     public async Task A_level_reward_whose_answer_was_lost_is_sent_again_on_the_tap_and_paid_once()
     {
@@ -37,7 +22,7 @@ public sealed class LevelResendTests
             player.log.Expect("The line is down.");
             await player.StartAtCamp();
             var (line, gold, items) = (player.host.line!, state.gold + levels[0].gold, board.playersMergeItems.Count);
-            line.LoseAnswer(RewardCall);
+            line.LoseAnswer(LevelUpTests.RewardCall(levels[0]));
             await player.Grant(experience: levels[0].req_xp);
             var lost = await player.WaitFor<ConnectionLost>();
             line.Restore();
@@ -49,7 +34,7 @@ public sealed class LevelResendTests
             return (gold, items + levels[0].merge_count);
         }, new Setup { tapsLine = true });
 
-        await AssertPaidOnceAtLevelTwo(installation, gold, items);
+        await LevelUpTests.AssertPaidOnceAtLevelTwo(installation, gold, items);
     }
 
     [Fact]
@@ -60,7 +45,7 @@ public sealed class LevelResendTests
         {
             player.log.Expect("The line is down.");
             await player.StartAtCamp();
-            player.host.line!.LoseAnswer(RewardCall);
+            player.host.line!.LoseAnswer(LevelUpTests.RewardCall(levels[0]));
             await player.Grant(experience: levels[0].req_xp);
 
             // The window closes with the dialog open.
@@ -68,7 +53,7 @@ public sealed class LevelResendTests
             return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
         }, new Setup { tapsLine = true });
 
-        await AssertPaidOnceAtLevelTwo(installation, gold, items);
+        await LevelUpTests.AssertPaidOnceAtLevelTwo(installation, gold, items);
     }
 
     [Fact]

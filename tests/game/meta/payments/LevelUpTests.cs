@@ -12,10 +12,10 @@ public sealed class LevelUpTests
 {
     static LevelUpDefinition[] levels => DataManager.instance.levelUpDefinitions;
 
-    static string RewardCall(LevelUpDefinition level) => $"_inc: {{gold: {level.gold}, gems: {level.gems}";
+    internal static string RewardCall(LevelUpDefinition level) => $"_inc: {{gold: {level.gold}, gems: {level.gems}";
 
     // Once booked, the reward is not paid again, however often the game starts.
-    static async Task AssertPaidOnceAtLevelTwo(Installation installation, int gold, int items)
+    internal static async Task AssertPaidOnceAtLevelTwo(Installation installation, int gold, int items)
     {
         for (var start = 0; start < 2; start++)
         {
