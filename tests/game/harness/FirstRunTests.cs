@@ -13,12 +13,12 @@ public sealed class FirstRunTests
         var before = Environment.GetEnvironmentVariable(EmptyShaderCache.variable);
 
         (string? folder, bool isEmpty) cold;
-        using (new EmptyShaderCache())
+        using (var cache = new EmptyShaderCache())
         {
             cold = await installation.Play(_ => Task.FromResult<(string?, bool)>(
                 Environment.GetEnvironmentVariable(EmptyShaderCache.variable) is { } folder
                     ? (folder, Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
-                    : (null, false)), setup);
+                    : (null, false)), setup with { shaderCache = cache.folder });
         }
         var warm = await installation.Play(_ => Task.FromResult(Environment.GetEnvironmentVariable(EmptyShaderCache.variable)), setup);
 

@@ -9,11 +9,11 @@ static class FirstRun
     public static async Task Measure(Installation installation, Setup setup)
     {
         Dictionary<string, Recording> races;
-        using (new EmptyShaderCache())
-            races = await installation.Play(FrameCosts.RideEveryLandscape, setup);
+        using (var cache = new EmptyShaderCache())
+            races = await installation.Play(FrameCosts.RideEveryLandscape, setup with { shaderCache = cache.folder });
         List<FrameCosts.Visit> visits;
-        using (new EmptyShaderCache())
-            visits = await installation.Play(FrameCosts.OpenEachScreenOnce, setup);
+        using (var cache = new EmptyShaderCache())
+            visits = await installation.Play(FrameCosts.OpenEachScreenOnce, setup with { shaderCache = cache.folder });
 
         foreach (var (landscape, race) in races)
         {
@@ -31,20 +31,15 @@ static class FirstRun
     }
 }
 
-/// <summary>Points the graphics driver of the sittings started meanwhile at a new, empty shader cache, and then forgets it.</summary>
+/// <summary>A new, empty folder for a sitting's shader cache (<see cref="Setup.shaderCache"/>), removed afterwards.</summary>
 public sealed class EmptyShaderCache : IDisposable
 {
     /// <summary>Mesa's software renderer keeps what it compiled under this folder, from one process to the next.</summary>
     public const string variable = "MESA_SHADER_CACHE_DIR";
 
-    readonly string? before = Environment.GetEnvironmentVariable(variable);
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnwick-shaders-");
+    readonly DirectoryInfo created = Directory.CreateTempSubdirectory("tarnwick-shaders-");
 
-    public EmptyShaderCache() => Environment.SetEnvironmentVariable(variable, folder.FullName);
+    public string folder => created.FullName;
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(variable, before);
-        folder.Delete(recursive: true);
-    }
+    public void Dispose() => created.Delete(recursive: true);
 }

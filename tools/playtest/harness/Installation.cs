@@ -34,7 +34,7 @@ public sealed class Installation : IDisposable
         await File.WriteAllTextAsync(planPath, JsonSerializer.Serialize(plan, Story.json));
         File.Delete(plan.outcomePath);
 
-        var (exitCode, complaints) = await RunProcess(plan.story.assemblyPath, planPath);
+        var (exitCode, complaints) = await RunProcess(plan.story.assemblyPath, planPath, plan.setup.shaderCache);
         if (!File.Exists(plan.outcomePath))
             throw new PlaytestException($"The game's process ended with code {exitCode} before its story did.\n{complaints}");
         var outcome = JsonSerializer.Deserialize<Sitting.Outcome>(await File.ReadAllTextAsync(plan.outcomePath), Story.json)!;
@@ -42,7 +42,7 @@ public sealed class Installation : IDisposable
         return outcome.failure is null ? outcome : throw new PlaytestException(outcome.failure);
     }
 
-    static async Task<(int exitCode, string complaints)> RunProcess(string storyAssembly, string planPath)
+    static async Task<(int exitCode, string complaints)> RunProcess(string storyAssembly, string planPath, string? shaderCache)
     {
         // The story's own dependency list lets the process find the test framework when a test is the caller.
         var start = Dotnet.Exec(
@@ -50,6 +50,8 @@ public sealed class Installation : IDisposable
             "--depsfile", Path.ChangeExtension(storyAssembly, ".deps.json"),
             typeof(Sitting).Assembly.Location, Sitting.verb, planPath);
         start.RedirectStandardError = true;
+        if (shaderCache is not null)
+            start.Environment[EmptyShaderCache.variable] = shaderCache;
 
         await cores.WaitAsync();
         try

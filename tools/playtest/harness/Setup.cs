@@ -26,4 +26,7 @@ public sealed record Setup
 
     /// <summary>Where <see cref="Player.Screenshot"/> saves its pictures.</summary>
     public string? pictureDirectory { get; init; }
+
+    /// <summary>Where the sitting's graphics driver keeps its compiled shaders; by default where the machine's does.</summary>
+    public string? shaderCache { get; init; }
 }
