@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
-using Jitter2;
 
 namespace Engine;
 
@@ -14,22 +13,12 @@ namespace Engine;
 /// </summary>
 public static class GenericPrecompiler
 {
-    const BindingFlags declared =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-
     const int levels = 4;
 
     static readonly Dictionary<short, OperandType> operands = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!)
         .ToDictionary(code => code.Value, code => code.OperandType);
-
-    static Task<int>? started;
-
-    /// <summary>Starts once for the whole run, and gives how many methods it compiles.</summary>
-    /// <param name="game">Whose code to follow, besides the engine's and the physics solver's.</param>
-    public static Task<int> Start(Assembly game) => started ??= Task.Run(() =>
-        Prepare(game, typeof(GenericPrecompiler).Assembly, typeof(World).Assembly));
 
     /// <summary>Compiles what the assemblies' code calls and creates of generic code over value types, and gives how many.</summary>
     public static int Prepare(params Assembly[] assemblies) => Prepare(assemblies.SelectMany(assembly => assembly.GetTypes()));
@@ -61,8 +50,8 @@ public static class GenericPrecompiler
         return count;
     }
 
-    static IEnumerable<MethodBase> Bodies(Type type) => type.GetMethods(declared).Cast<MethodBase>()
-        .Concat(type.GetConstructors(declared))
+    static IEnumerable<MethodBase> Bodies(Type type) => type.GetMethods(Precompiler.declared).Cast<MethodBase>()
+        .Concat(type.GetConstructors(Precompiler.declared))
         .Where(method => !method.IsAbstract && !method.ContainsGenericParameters);
 
     // A call through an interface or a base class cannot be followed to its target, so an object's constructors and the

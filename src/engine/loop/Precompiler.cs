@@ -11,7 +11,7 @@ namespace Engine;
 /// </summary>
 public static class Precompiler
 {
-    const BindingFlags declared =
+    internal const BindingFlags declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     // Parts of the framework that it does not publish. On a framework that lacks them the game only loses the head start.
@@ -21,10 +21,19 @@ public static class Precompiler
 
     static Task<int>? started;
 
-    /// <summary>Starts once for the whole run, and gives how many methods it compiles.</summary>
-    /// <param name="game">Whose asynchronous methods to prepare, besides the engine's.</param>
-    public static Task<int> Start(Assembly game) => started ??= Task.Run(() =>
-        PrepareAsyncMethods(game) + PrepareAsyncMethods(typeof(Precompiler).Assembly) + PrepareSolver());
+    /// <summary>
+    /// Starts once for the whole run, and gives how many methods it compiles. The framework's generic code over the game's
+    /// value types (<see cref="GenericPrecompiler"/>) is compiled beside it, on a thread of its own.
+    /// </summary>
+    /// <param name="game">Whose code to prepare, besides the engine's and the physics solver's.</param>
+    public static Task<int> Start(Assembly game) => started ??= StartBoth(game);
+
+    static async Task<int> StartBoth(Assembly game)
+    {
+        var generic = Task.Run(() => GenericPrecompiler.Prepare(game, typeof(Precompiler).Assembly, typeof(World).Assembly));
+        var own = Task.Run(() => PrepareAsyncMethods(game) + PrepareAsyncMethods(typeof(Precompiler).Assembly) + PrepareSolver());
+        return await own + await generic;
+    }
 
     /// <summary>Compiles the framework's side of each of the assembly's asynchronous methods, and gives how many.</summary>
     public static int PrepareAsyncMethods(Assembly assembly)

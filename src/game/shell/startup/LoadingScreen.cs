@@ -52,7 +52,6 @@ public sealed class LoadingScreen : ScreenBase
 
         // Done in the background before the first race, and before most screens first open.
         Precompiler.Start(typeof(LoadingScreen).Assembly).Forget();
-        GenericPrecompiler.Start(typeof(LoadingScreen).Assembly).Forget();
 
         await ScreenPreparation.Finish();
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
