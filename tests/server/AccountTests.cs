@@ -147,10 +147,9 @@ public sealed class AccountTests : ServerTest
         }
     }
 
-    static Task<Reply> SetPassword(Device device, string id_user) => device.Authenticate(
-        $"updateUser (updateUserInput: {{id: \"{id_user}\", name: \"Zoë\", password: \"{password}\"}}) {{ name }}");
+    static Task<Reply> SetPassword(Device device, string id_user) =>
+        device.Authenticate(Fields.SetPassword(id_user, password));
 
-    static Task<Reply> SwitchAccount(Device device, string secret, string guess) => device.Authenticate(
-        $"setUserForSecret (setUserInput: {{device_secret: \"{secret}\", name: \"ZOË\", password: \"{guess}\"}}) " +
-        Device.signIn);
+    static Task<Reply> SwitchAccount(Device device, string secret, string guess) =>
+        device.Authenticate(Fields.SwitchAccount(secret, guess));
 }

@@ -1,5 +1,10 @@
+using System.Globalization;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Server.Definitions;
 
@@ -27,26 +32,43 @@ sealed class Device(Func<Uri> address)
     public string secret { get; set; } = "";
     public string? token { get; set; }
 
-    public async Task<Reply> Post(string path, HttpContent content, string? key = null)
+    /// <param name="keys">Each an <c>Idempotency-Key</c>; more than one go on one line, as a list.</param>
+    public async Task<Reply> Post(string path, HttpContent content, params string?[] keys)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address(), path)) { Content = content };
         if (token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        if (key is not null)
+        foreach (var key in keys.OfType<string>())
             request.Headers.Add("Idempotency-Key", key);
         using var response = await http.SendAsync(request);
         var repeated = response.Headers.Contains("Idempotent-Replayed");
         return new Reply(response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!, repeated);
     }
 
-    public Task<Reply> Send(string query, string path = GameServer.gamePath, string? key = null) =>
-        Post(path, JsonContent.Create(new { query }), key);
+    public Task<Reply> Send(string query, string path = GameServer.gamePath, params string?[] keys) =>
+        Post(path, JsonContent.Create(new { query }), keys);
 
-    public Task<Reply> Authenticate(string field) => Send($"mutation {{ {field} }}", GameServer.authenticationPath);
+    /// <summary>Sends each key on a header line of its own, which the framework's client would join into one line.</summary>
+    public async Task<HttpStatusCode> SendOnLines(string query, params string[] keys)
+    {
+        var body = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { query }));
+        var head = new StringBuilder($"POST {GameServer.gamePath} HTTP/1.1\r\nHost: {address().Authority}\r\nConnection: close\r\n");
+        head.Append($"Authorization: Bearer {token}\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\n");
+        foreach (var key in keys)
+            head.Append($"Idempotency-Key: {key}\r\n");
+        using var sender = new TcpClient(address().Host, address().Port);
+        await sender.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"{head}\r\n").Concat(body).ToArray());
+        using var answer = new StreamReader(sender.GetStream());
+        var status = (await answer.ReadLineAsync())!.Split(' ')[1];
+        return (HttpStatusCode)int.Parse(status, CultureInfo.InvariantCulture);
+    }
+
+    public Task<Reply> Authenticate(string field, string? key = null) =>
+        Send($"mutation {{ {field} }}", GameServer.authenticationPath, key);
 
     public async Task<JsonArray> Query(string field) => (await Send($"query {{ {field} }}")).data!.AsArray();
 
-    public Task<Reply> Try(string field, string? key = null) => Send($"mutation {{ {field} }}", key: key);
+    public Task<Reply> Try(string field, params string?[] keys) => Send($"mutation {{ {field} }}", keys: keys);
 
     /// <summary>Sends a mutation that must succeed, and returns its answer.</summary>
     public async Task<JsonNode> Do(string field)

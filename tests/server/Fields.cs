@@ -59,6 +59,13 @@ static class Fields
         $"update_session (where: {{id_session: {{_eq: {id}}}}}, " +
         "_set: {, load_time: 3.25, leaderboard_seen_times: 2}) { affected_rows }";
 
+    public static string SetPassword(string id_user, string password) =>
+        $"updateUser (updateUserInput: {{id: \"{id_user}\", name: \"Zoë\", password: \"{password}\"}}) {{ name }}";
+
+    public static string SwitchAccount(string secret, string password) =>
+        $"setUserForSecret (setUserInput: {{device_secret: \"{secret}\", name: \"ZOË\", password: \"{password}\"}}) " +
+        Device.signIn;
+
     public static string LogRace(int session) =>
         $"insert_minigame_log (objects: {{id_session: {session}, player_level: 1, power_balance: 5, id_track: 1, fps_avg: 60, " +
         "fps_stdev: 1E-05, result: 1, result_time: 40.5, result_time_playing: 39, " +

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 using static Server.Tests.Fields;
 using static Server.Tests.TestServer;
 
@@ -75,6 +76,66 @@ public sealed class RequestKeyTests : ServerTest
         Assert.Equal((2, 0), (state.Int("level_camp"), state.Int("gold")));
     }
 
+    // Each row sends a keyed change and then the second one under the same key. Sign-in answers hold access tokens, so that
+    // endpoint keeps nothing; a key never answers another endpoint's request, nor a different request.
+    [Theory]
+    [InlineData("switch", "switch", "one", HttpStatusCode.OK, 0, 0)]
+    [InlineData("gold", "password", "one", HttpStatusCode.OK, 10, 1)]
+    [InlineData("gold", "more gold", "one", HttpStatusCode.UnprocessableEntity, 10, 1)]
+    [InlineData(null, "gold", "two lines", HttpStatusCode.BadRequest, 0, 0)]
+    [InlineData(null, "gold", "a list", HttpStatusCode.BadRequest, 0, 0)]
+    public async Task A_key_answers_only_its_own_request_and_keeps_no_secret(
+        string? first, string second, string keys, HttpStatusCode status, int goldBooked, int keysKept)
+    {
+        const string password = "marigold-hoop-42";
+        if (second == "switch")
+            await player.Authenticate(SetPassword(player.id_user, password));
+        var requests = new Dictionary<string, (string path, string field)>
+        {
+            ["gold"] = (GameServer.gamePath, Increment("gold: 10")),
+            ["more gold"] = (GameServer.gamePath, Increment("gold: 20")),
+            ["password"] = (GameServer.authenticationPath, SetPassword(player.id_user, password)),
+            ["switch"] = (GameServer.authenticationPath, SwitchAccount(player.secret, password)),
+        };
+        string key = NewKey(), other = NewKey();
+        if (first is not null)
+            Assert.True((await player.Send($"mutation {{ {requests[first].field} }}", requests[first].path, key)).succeeded);
+
+        var (path, field) = requests[second];
+        var query = $"mutation {{ {field} }}";
+        var reply = keys switch
+        {
+            "one" => await player.Send(query, path, key),
+            "a list" => await player.Send(query, path, key, other),
+            _ => new Reply(await player.SendOnLines(query, key, other), new JsonObject()),
+        };
+
+        Assert.Equal(status, reply.status);
+        if (status == HttpStatusCode.OK)
+        {
+            Assert.False(reply.repeated);
+            Assert.Equal(field.Split(' ')[0], reply.body["data"]!.AsObject().Single().Key);
+        }
+        else if (keys == "one")
+        {
+            Assert.Contains("different request", reply.graphQLError);
+        }
+
+        Assert.Equal(game.start_gold + goldBooked, (await player.State()).Int("gold"));
+        Assert.Equal(keysKept, server.Count("SELECT count(*) FROM request_key"));
+    }
+
+    [Fact]
+    public async Task The_same_change_sent_many_times_at_once_is_booked_once()
+    {
+        var key = NewKey();
+        var replies = await Task.WhenAll(Enumerable.Range(0, 24).Select(_ => player.Try(Increment("gold: 10"), key)));
+
+        Assert.All(replies, reply => Assert.True(reply.succeeded));
+        Assert.Single(replies, reply => !reply.repeated);
+        Assert.Equal(game.start_gold + 10, (await player.State()).Int("gold"));
+    }
+
     [Fact]
     public async Task A_key_too_long_to_keep_is_refused_and_books_nothing()
     {
@@ -93,5 +154,26 @@ public sealed class RequestKeyTests : ServerTest
         await player.Try(Increment("gold: 5"), key);
         Assert.True((await player.Try(Increment("gold: 5"), key)).repeated);
         Assert.Equal(game.start_gold + 15, (await player.State()).Int("gold"));
+    }
+
+    // The keys of that time named no endpoint and kept no digest, and some held a sign-in's answer with its access token.
+    [Fact]
+    public async Task A_database_from_before_the_digests_keeps_its_players_and_their_keys_but_no_sign_in()
+    {
+        const string signIn = """{"data":{"setUserForSecret":{"access_token":"t"}}}""";
+        var key = NewKey();
+        await player.Try(Increment("gold: 10"), key);
+        await server.Restart(() => server.Sql(
+            $"""
+            ALTER TABLE request_key RENAME TO later; DROP INDEX request_key_by_age;
+            {PackedFiles.Read("request-keys.sql")}
+            INSERT INTO request_key SELECT account, key, answer, created FROM later;
+            INSERT INTO request_key SELECT account, 'sign-in', '{signIn}', created FROM later;
+            DROP TABLE later; PRAGMA user_version = 2
+            """));
+
+        Assert.True((await player.Try(Increment("gold: 10"), key)).repeated);
+        Assert.Equal(game.start_gold + 10, (await player.State()).Int("gold"));
+        Assert.Equal(0, server.Count("SELECT count(*) FROM request_key WHERE answer LIKE '%access_token%'"));
     }
 }

@@ -58,6 +58,15 @@ sealed class TestServer : IAsyncDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Reads one value from the database behind the server's back.</summary>
+    public long Count(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={databasePath};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return (long)command.ExecuteScalar()!;
+    }
+
     public async ValueTask DisposeAsync()
     {
         await server.DisposeAsync();

@@ -9,5 +9,10 @@ delegate object? Resolver(Call call, Arguments arguments);
 /// <param name="resolvers">By field name for root fields, by "Type.field" for others.</param>
 /// <param name="openFields">The root fields that need no token.</param>
 /// <param name="mostRootFields">How many root fields one request may hold.</param>
+/// <param name="keysKeptAs">
+/// Its name among the kept keys, so that a key answers only its own requests; null where answers hold secrets, so that none is
+/// kept, and a change sent again under its key is run again.
+/// </param>
 sealed record ApiDefinition(
-    string schemaFile, IReadOnlyDictionary<string, Resolver> resolvers, string[] openFields, int mostRootFields);
+    string schemaFile, IReadOnlyDictionary<string, Resolver> resolvers, string[] openFields, int mostRootFields,
+    string? keysKeptAs);

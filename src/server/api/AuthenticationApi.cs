@@ -26,6 +26,9 @@ static class AuthenticationApi
                 return authentication.SetNameAndPassword(call, input.Text("id"), input.Text("name"), input.Text("password"));
             },
         };
-        return new ApiDefinition("authentication.graphql", resolvers, ["registerDevice", "loginDevice"], mostRootFields: 1);
+        // A sign-in's answer holds an access token, which is kept nowhere in the clear; a name and password are set as often
+        // as they are sent.
+        return new ApiDefinition(
+            "authentication.graphql", resolvers, ["registerDevice", "loginDevice"], mostRootFields: 1, keysKeptAs: null);
     }
 }

@@ -22,11 +22,12 @@ sealed class Endpoint(ApiDefinition api, Database database, Catalogue catalogue,
 
     /// <summary>Answers with data or with errors, never both. A fault of the server's own is thrown.</summary>
     /// <param name="key">Whatever the sender made for its change; a signed-in player's change under a key is booked once.</param>
+    /// <exception cref="ReusedKey">The key came before with another request.</exception>
     public async Task<Answer> RunAsync(string query, string? token, string? key = null)
     {
         try
         {
-            return await ExecuteAsync(new Operation(query, api.mostRootFields), token, key);
+            return await ExecuteAsync(new Operation(query, api.mostRootFields), token, key, RequestKeys.Digest(query));
         }
         catch (Exception error) when (error is Refusal or BadRequest)
         {
@@ -36,20 +37,23 @@ sealed class Endpoint(ApiDefinition api, Database database, Catalogue catalogue,
 
     public static ExecutionResult Failure(string message) => new() { Errors = [new ExecutionError(message)] };
 
-    async Task<Answer> ExecuteAsync(Operation operation, string? token, string? key)
+    async Task<Answer> ExecuteAsync(Operation operation, string? token, string? key, byte[] digest)
     {
         using var transaction = await database.BeginAsync(operation.writes);
         var call = new Call(transaction, catalogue, time);
         if (!operation.rootFields.All(api.openFields.Contains))
             call.account = Credentials.TokenOwner(call, token ?? "") ?? throw new BadRequest("Please sign in first.");
 
-        // Nothing but a signed-in player's change is kept: a device that is not signed in yet has no keys of its own.
-        if (!operation.writes || call.account is null)
+        // Nothing but a signed-in player's change is kept: a device that is not signed in yet has no keys of its own. An endpoint
+        // whose answers hold secrets keeps none, and runs each change that it is sent.
+        if (!operation.writes || call.account is null || api.keysKeptAs is null)
             key = null;
-        if (key is not null && RequestKeys.Find(call, key) is { } stored)
+        if (key is not null && RequestKeys.Find(call, api.keysKeptAs!, key) is { } kept)
         {
+            if (!kept.Answers(digest))
+                throw new ReusedKey();
             Interlocked.Increment(ref repeats);
-            return new Answer(null, stored, repeated: true);
+            return new Answer(null, kept.answer, repeated: true);
         }
 
         var execution = new Execution(call);
@@ -70,7 +74,7 @@ sealed class Endpoint(ApiDefinition api, Database database, Catalogue catalogue,
 
         var answer = key is null ? null : serializer.Serialize(result);
         if (answer is not null)
-            RequestKeys.Keep(call, key!, answer);
+            RequestKeys.Keep(call, api.keysKeptAs!, key!, digest, answer);
         call.Commit();
         return new Answer(result, answer);
     }

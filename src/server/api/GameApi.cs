@@ -21,7 +21,7 @@ sealed class GameApi
         api.AddRaces();
 
         // The longest request is the merge board's, which clears and fills it.
-        return new ApiDefinition("game.graphql", api.resolvers, ["version"], mostRootFields: 2);
+        return new ApiDefinition("game.graphql", api.resolvers, ["version"], mostRootFields: 2, keysKeptAs: "game");
     }
 
     void AddDefinitions()

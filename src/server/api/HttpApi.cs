@@ -46,7 +46,10 @@ sealed class HttpApi(Database database, Catalogue catalogue, ServerOptions optio
             return Refuse(StatusCodes.Status404NotFound, "There is nothing at this address.");
         if (!HttpMethods.IsPost(request.Method))
             return Refuse(StatusCodes.Status405MethodNotAllowed, "Requests are sent with POST.");
-        var key = RequestKeys.Read(request.Headers[RequestKeys.header]);
+        var keyLines = request.Headers[RequestKeys.header];
+        if (RequestKeys.Several(keyLines))
+            return Refuse(StatusCodes.Status400BadRequest, $"A request carries one {RequestKeys.header} at most.");
+        var key = RequestKeys.Read(keyLines);
         if (key?.Length > RequestKeys.longestKey)
             return Refuse(StatusCodes.Status400BadRequest, $"An {RequestKeys.header} is at most {RequestKeys.longestKey} long.");
 
@@ -69,6 +72,10 @@ sealed class HttpApi(Database database, Catalogue catalogue, ServerOptions optio
         try
         {
             return (StatusCodes.Status200OK, await endpoint.RunAsync(query, BearerToken(request), key));
+        }
+        catch (ReusedKey reused)
+        {
+            return Refuse(StatusCodes.Status422UnprocessableEntity, reused.Message);
         }
         catch (Exception fault)
         {

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Extensions.Primitives;
 using Server.Rules;
 
 namespace Server.Api;
@@ -19,18 +22,48 @@ static class RequestKeys
     // A level's reward owed on the device is sent again at the next start, which may be a day or so later.
     static readonly TimeSpan keyLife = TimeSpan.FromDays(2);
 
-    /// <summary>The answer once given under the key to the signed-in player, while it is kept.</summary>
-    public static string? Find(Call call, string key) => call.database.Find<string>(
-        "SELECT answer FROM request_key WHERE account = @account AND key = @key AND created > @oldest",
-        new { call.account, key, oldest = call.now - keyLife });
+    /// <summary>The answer once given under the key to the signed-in player on this endpoint, while it is kept.</summary>
+    public static Kept? Find(Call call, string endpoint, string key) => call.database.Find<Kept>(
+        """
+        SELECT digest, answer FROM request_key
+        WHERE account = @account AND endpoint = @endpoint AND key = @key AND created > @oldest
+        """,
+        new { call.account, endpoint, key, oldest = call.now - keyLife });
 
     /// <summary>Keeps the answer with the change that it reports, and lets the keys that have run their time go.</summary>
-    public static void Keep(Call call, string key, string answer) => call.database.Execute(
+    public static void Keep(Call call, string endpoint, string key, byte[] digest, string answer) => call.database.Execute(
         """
         DELETE FROM request_key WHERE created <= @oldest;
-        INSERT INTO request_key (account, key, answer, created) VALUES (@account, @key, @answer, @now)
+        INSERT INTO request_key (account, endpoint, key, digest, answer, created)
+        VALUES (@account, @endpoint, @key, @digest, @answer, @now)
         """,
-        new { call.account, key, answer, call.now, oldest = call.now - keyLife });
+        new { call.account, endpoint, key, digest, answer, call.now, oldest = call.now - keyLife });
+
+    /// <summary>Tells one request from another without keeping its text, which may hold a secret.</summary>
+    public static byte[] Digest(string query) => SHA256.HashData(Encoding.UTF8.GetBytes(query));
+
+    /// <summary>
+    /// Whether the request carries more than one key: on lines of their own, or on one line as a list, which is what joining
+    /// the lines makes. A comma within the quotes belongs to the key.
+    /// </summary>
+    public static bool Several(StringValues lines)
+    {
+        if (lines.Count > 1)
+            return true;
+        var line = lines.ToString();
+        var quoted = false;
+        for (var at = 0; at < line.Length; at++)
+        {
+            if (quoted && line[at] == '\\')
+                at++;
+            else if (line[at] == '"')
+                quoted = !quoted;
+            else if (line[at] == ',' && !quoted)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The key that the request carries, without its quotes; null for none, and for one that is no key.</summary>
     public static string? Read(string? value)
@@ -40,4 +73,19 @@ static class RequestKeys
             key = key[1..^1];
         return string.IsNullOrEmpty(key) ? null : key;
     }
+
+    /// <summary>An answer kept under a key, with the digest of the request that it answers.</summary>
+    public sealed class Kept
+    {
+        /// <summary>None for an answer kept before requests were told apart; it answers whatever comes under its key.</summary>
+        public byte[]? digest { get; set; }
+
+        public string answer { get; set; } = "";
+
+        public bool Answers(byte[] request) => digest is null || digest.AsSpan().SequenceEqual(request);
+    }
 }
+
+/// <summary>A key sent again with a request other than its first: answering that would drop the change, so nothing is booked.</summary>
+sealed class ReusedKey() : Exception(
+    $"This {RequestKeys.header} came before with a different request. A new change needs a key of its own; nothing was booked.");
