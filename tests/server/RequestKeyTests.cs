@@ -131,9 +131,9 @@ public sealed class RequestKeyTests : ServerTest
         var key = NewKey();
         var replies = await Task.WhenAll(Enumerable.Range(0, 24).Select(_ => player.Try(Increment("gold: 10"), key)));
 
-        Assert.All(replies, reply => Assert.True(reply.succeeded));
-        Assert.Single(replies, reply => !reply.repeated);
         Assert.Equal(game.start_gold + 10, (await player.State()).Int("gold"));
+        Assert.Equal([HttpStatusCode.OK], replies.Select(reply => reply.status).Distinct());
+        Assert.Single(replies, reply => !reply.repeated);
     }
 
     [Fact]

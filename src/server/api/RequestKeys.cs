@@ -39,7 +39,10 @@ static class RequestKeys
         """,
         new { call.account, endpoint, key, digest, answer, call.now, oldest = call.now - keyLife });
 
-    /// <summary>Tells one request from another without keeping its text, which may hold a secret.</summary>
+    /// <summary>
+    /// Tells one request from another without keeping its text, which may hold a secret. It is the query's, which is all of
+    /// the body that is run, and which the game sends again as it was.
+    /// </summary>
     public static byte[] Digest(string query) => SHA256.HashData(Encoding.UTF8.GetBytes(query));
 
     /// <summary>
