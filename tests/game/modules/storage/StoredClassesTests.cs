@@ -42,7 +42,8 @@ public sealed class StoredClassesTests
     [InlineData(nameof(TrackTeam), "GraphQL.Data.TrackTeam", "id_track (Int32), team (array of Int32)")]
     [InlineData(nameof(TradeRecord), "TradeRecord",
         "id_trade (Int32), limit_per_day (Int32), lastTradeTime (DateTime), dailyCount (Int32)")]
-    [InlineData(nameof(OwedLevelReward), "OwedLevelReward", "id_user (String), level (Int32), key (String)")]
+    [InlineData(nameof(OwedLevelReward), "OwedLevelReward",
+        "id_user (String), level (Int32), key (String), gold (optional Int32), gems (optional Int32), energy (optional Int32)")]
     public Task A_stored_class_writes_the_names_and_types_that_players_files_hold(string type, string className, string members) =>
         // The account seals its secret with the device's keys.
         Sandbox.Run(() => Assert.Equal((gameLibrary, className, members), WrittenClass(instances[type]())));
