@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Backend;
 using GraphQL;
 using GraphQL.Data;
+using Racing;
 using Shell;
 using Teams;
 
@@ -128,6 +129,8 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         // A level whose answer was lost is asked for again under the same key, and the server does not raise it twice.
         var owed = OwedLevelReward.Note(next.level);
         var reward = owed.Draw(next);
+        // The server counts the experience of a race whose result is still owed only once it has that result.
+        await OwedRaceResult.SendOwed();
         await ServerApi.instance.LevelUpAuthorziedAsync(next.req_xp, owed.levelKey);
         try
         {

@@ -4,6 +4,7 @@ using Backend;
 using GraphQL.Data;
 using Meta;
 using Playtesting;
+using Racing;
 using Shell;
 
 namespace Modules.Tests;
@@ -25,6 +26,7 @@ public sealed class StoredClassesTests
         [nameof(TrackTeam)] = () => new TrackTeam(),
         [nameof(TradeRecord)] = () => RuntimeHelpers.GetUninitializedObject(typeof(TradeRecord)),
         [nameof(OwedLevelReward)] = () => new OwedLevelReward(),
+        [nameof(OwedRaceResult)] = () => new OwedRaceResult(),
     };
 
     [Theory]
@@ -44,6 +46,9 @@ public sealed class StoredClassesTests
         "id_trade (Int32), limit_per_day (Int32), lastTradeTime (DateTime), dailyCount (Int32)")]
     [InlineData(nameof(OwedLevelReward), "OwedLevelReward",
         "id_user (String), level (Int32), key (String), gold (optional Int32), gems (optional Int32), energy (optional Int32)")]
+    [InlineData(nameof(OwedRaceResult), "OwedRaceResult",
+        "id_user (String), key (String), id_track (Int32), place (Int32), gold (Int32), experience (Int32), power (Int32), "
+        + "simulation (Boolean)")]
     public Task A_stored_class_writes_the_names_and_types_that_players_files_hold(string type, string className, string members) =>
         // The account seals its secret with the device's keys.
         Sandbox.Run(() => Assert.Equal((gameLibrary, className, members), WrittenClass(instances[type]())));
