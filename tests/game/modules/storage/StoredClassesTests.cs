@@ -53,6 +53,14 @@ public sealed class StoredClassesTests
         // The account seals its secret with the device's keys.
         Sandbox.Run(() => Assert.Equal((gameLibrary, className, members), WrittenClass(instances[type]())));
 
+    [Fact]
+    public void An_owed_level_noted_before_its_amounts_were_kept_loads_without_them()
+    {
+        var file = ObjectStreamWriter.Write(new List<KeyedLevelNote> { new() { id_user = "17", level = 3, key = "k" } });
+        var owed = Assert.Single(ObjectStreamReader.Read<List<OwedLevelReward>>(file));
+        Assert.Equal(("17", 3, "k", null, null, null), (owed.id_user, owed.level, owed.key, owed.gold, owed.gems, owed.energy));
+    }
+
     /// <summary>Reads the class record that opens a stream of one object, by the format's own rules.</summary>
     static (string library, string className, string members) WrittenClass(object instance)
     {
@@ -85,6 +93,14 @@ public sealed class StoredClassesTests
         7 => $"array of {(Primitive)input.ReadByte()}",
         _ => $"kind {kind}",
     };
+
+    [Stored("OwedLevelReward", nameof(id_user), nameof(level), nameof(key))]
+    sealed class KeyedLevelNote
+    {
+        public string id_user = "";
+        public int level;
+        public string? key;
+    }
 
     enum Primitive : byte
     {
