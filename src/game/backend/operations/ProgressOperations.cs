@@ -38,8 +38,9 @@ public static class ProgressOperations
             api.UpdatePlayer(Set(("time_energy_produced", productionTime)));
 
         /// <param name="tellsPlayer">False for a report that the player did not wait for, whose failure is only logged.</param>
-        public async Task<TrackCompletedResponse?> TrackCompletedAuthorizedAsync(
-            MinigameReward reward, int id_track, short place, int power, bool simulation, bool tellsPlayer = true)
+        /// <param name="key">The result's own, kept with it on the device until the server has answered.</param>
+        public async Task<TrackCompletedResponse?> TrackCompletedAuthorizedAsync(MinigameReward reward, int id_track, short place,
+            int power, bool simulation, bool tellsPlayer = true, ChangeKey? key = null)
         {
             var (gold, experience) = (reward.GetItem(ResourceType.GOLD), reward.GetItem(ResourceType.EXPERIENCE));
             if (gold is null || experience is null)
@@ -53,7 +54,7 @@ public static class ProgressOperations
                 ("power", power),
                 ("simulation", simulation));
             var root = new QuerySection("player_track_completed_authorized", TrackCompletedResponse.GetQuerySection(), [args]);
-            var request = api.client.CreateRequest(root, RequestType.mutation, new ChangeKey());
+            var request = api.client.CreateRequest(root, RequestType.mutation, key ?? new ChangeKey());
             return await ServerApi.Watch(
                 api.client.Execute(request, response => response.Process<TrackCompletedResponse>(root)), tellsPlayer);
         }

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Backend;
 using GraphQL;
 using GraphQL.Data;
+using Racing;
 using Shell;
 using Teams;
 
@@ -37,7 +38,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
                     continue;
                 }
                 AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.levelUp);
-                await PayLevel(player, owed, level.GetLevelUpReward());
+                await PayLevel(player, owed, owed.Draw(level));
             }
             await LevelUpWhileEarned(player);
         }).Forget();
@@ -124,10 +125,12 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     static async Task LevelUp(PlayerData player, LevelUpDefinition next)
     {
         AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.levelUp);
-        var reward = next.GetLevelUpReward();
         // Noted before the level is asked for: an answer that comes back after the window has closed has raised it all the same.
         // A level whose answer was lost is asked for again under the same key, and the server does not raise it twice.
         var owed = OwedLevelReward.Note(next.level);
+        var reward = owed.Draw(next);
+        // The server counts the experience of a race whose result is still owed only once it has that result.
+        await OwedRaceResult.SendOwed();
         await ServerApi.instance.LevelUpAuthorziedAsync(next.req_xp, owed.levelKey);
         try
         {

@@ -91,14 +91,15 @@ public sealed class AfterSimulationScreen : ScreenBase
 
     void ApplyResults(MinigameReward reward, int place, int power)
     {
-        SendTrackCompleted(reward, place, power).Forget();
+        SendTrackCompleted(reward, place, power);
         if (place == 1)
             playerData.MarkTrackFinished(trackData.id_track);
     }
 
-    // The result stands here whatever the server makes of it, so a failure is only logged.
-    Task SendTrackCompleted(MinigameReward reward, int place, int power) => serverApi.TrackCompletedAuthorizedAsync(
-        reward, trackData.id_track, (short)place, power, simulation: true, tellsPlayer: false);
+    // The result stands here whatever the line does, so a failure is only logged: the device keeps the result until the
+    // server has it.
+    void SendTrackCompleted(MinigameReward reward, int place, int power) =>
+        OwedRaceResult.Report(reward, trackData.id_track, place, power, simulation: true);
 
     Task RedeemDoubleGoldReward(AdReward _) =>
         WinPanel.RedeemDoubleGold(adReward = new DoubleGoldAdReward(reward.GetItemAmount(ResourceType.GOLD)));

@@ -122,14 +122,15 @@ public sealed class Debriefing : Component
 
     void ApplyResults(MinigameReward reward, int place, int teamPower)
     {
-        SendTrackCompletedAsync(reward, place, teamPower).Forget();
+        SendTrackCompleted(reward, place, teamPower);
         unclaimed = reward;
         if (place == 1)
             playerData.MarkTrackFinished(trackData.id_track);
     }
 
-    Task SendTrackCompletedAsync(MinigameReward reward, int place, int teamPower) =>
-        serverApi.TrackCompletedAuthorizedAsync(reward, trackData.id_track, (short)place, teamPower, simulation: false);
+    // The win stands whatever the line does: the device keeps the result until the server has it.
+    void SendTrackCompleted(MinigameReward reward, int place, int teamPower) =>
+        OwedRaceResult.Report(reward, trackData.id_track, place, teamPower, simulation: false);
 
     async Task ReturnToMeta()
     {

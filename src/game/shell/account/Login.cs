@@ -2,6 +2,7 @@ using Backend;
 using GraphQL;
 using GraphQL.Data;
 using Meta;
+using Racing;
 using Teams;
 
 namespace Shell;
@@ -16,6 +17,8 @@ public static class Login
     /// <returns>Whether the server started a session.</returns>
     public static async Task<bool> StartSession(Account account)
     {
+        // Owed race results go first, so that the state that comes back holds them.
+        await OwedRaceResult.SendAll(account.id_user);
         var session = await ServerApi.instance.StartSessionAuthorized2Async(Application.version);
         if (session is not { isValid: true, player: { } player })
         {

@@ -1,5 +1,6 @@
 using Backend;
 using GraphQL.Data;
+using Meta;
 using Playtesting;
 using Shell;
 using static Game.Tests.Backstage;
@@ -12,6 +13,12 @@ public sealed class LevelResendTests
     const string levelCall = "_inc: {level: 1";
 
     static LevelUpDefinition[] levels => DataManager.instance.levelUpDefinitions;
+
+    static List<string> Sends(Line line) =>
+    [
+        .. line.sent.Where(request => request.body.Contains(LevelUpTests.RewardCall(levels[0])))
+            .Select(request => $"{request.query} under {request.key}"),
+    ];
 
     [Fact]
     public async Task A_level_reward_whose_answer_was_lost_is_sent_again_on_the_tap_and_paid_once()
@@ -54,6 +61,32 @@ public sealed class LevelResendTests
         }, new Setup { tapsLine = true });
 
         await LevelUpTests.AssertPaidOnceAtLevelTwo(installation, gold, items);
+    }
+
+    // The server refuses a key that comes back with another change. By the next start it has filled the energy store, so a
+    // reward drawn again would hold no energy.
+    [Fact]
+    public async Task A_level_reward_sent_again_at_the_next_start_is_the_same_request()
+    {
+        using var installation = new Installation();
+        var first = await installation.Play(async player =>
+        {
+            player.log.Expect("The line is down.");
+            await player.StartAtCamp();
+            var line = player.host.line!;
+            await player.Spend(ResourceType.ENERGY, 12);
+            line.LoseAnswer(LevelUpTests.RewardCall(levels[0]));
+            await player.Grant(experience: levels[0].req_xp);
+            await player.WaitFor<ConnectionLost>();
+            return Sends(line).Single();
+        }, new Setup { tapsLine = true });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.AssertServerAgrees();
+            Assert.Equal(first, Assert.Single(Sends(player.host.line!)));
+        }, new Setup { tapsLine = true });
     }
 
     [Fact]

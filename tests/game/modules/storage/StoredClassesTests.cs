@@ -4,6 +4,7 @@ using Backend;
 using GraphQL.Data;
 using Meta;
 using Playtesting;
+using Racing;
 using Shell;
 
 namespace Modules.Tests;
@@ -25,6 +26,7 @@ public sealed class StoredClassesTests
         [nameof(TrackTeam)] = () => new TrackTeam(),
         [nameof(TradeRecord)] = () => RuntimeHelpers.GetUninitializedObject(typeof(TradeRecord)),
         [nameof(OwedLevelReward)] = () => new OwedLevelReward(),
+        [nameof(OwedRaceResult)] = () => new OwedRaceResult(),
     };
 
     [Theory]
@@ -42,10 +44,22 @@ public sealed class StoredClassesTests
     [InlineData(nameof(TrackTeam), "GraphQL.Data.TrackTeam", "id_track (Int32), team (array of Int32)")]
     [InlineData(nameof(TradeRecord), "TradeRecord",
         "id_trade (Int32), limit_per_day (Int32), lastTradeTime (DateTime), dailyCount (Int32)")]
-    [InlineData(nameof(OwedLevelReward), "OwedLevelReward", "id_user (String), level (Int32), key (String)")]
+    [InlineData(nameof(OwedLevelReward), "OwedLevelReward",
+        "id_user (String), level (Int32), key (String), gold (optional Int32), gems (optional Int32), energy (optional Int32)")]
+    [InlineData(nameof(OwedRaceResult), "OwedRaceResult",
+        "id_user (String), key (String), id_track (Int32), place (Int32), gold (Int32), experience (Int32), power (Int32), "
+        + "simulation (Boolean)")]
     public Task A_stored_class_writes_the_names_and_types_that_players_files_hold(string type, string className, string members) =>
         // The account seals its secret with the device's keys.
         Sandbox.Run(() => Assert.Equal((gameLibrary, className, members), WrittenClass(instances[type]())));
+
+    [Fact]
+    public void An_owed_level_noted_before_its_amounts_were_kept_loads_without_them()
+    {
+        var file = ObjectStreamWriter.Write(new List<KeyedLevelNote> { new() { id_user = "17", level = 3, key = "k" } });
+        var owed = Assert.Single(ObjectStreamReader.Read<List<OwedLevelReward>>(file));
+        Assert.Equal(("17", 3, "k", null, null, null), (owed.id_user, owed.level, owed.key, owed.gold, owed.gems, owed.energy));
+    }
 
     /// <summary>Reads the class record that opens a stream of one object, by the format's own rules.</summary>
     static (string library, string className, string members) WrittenClass(object instance)
@@ -79,6 +93,14 @@ public sealed class StoredClassesTests
         7 => $"array of {(Primitive)input.ReadByte()}",
         _ => $"kind {kind}",
     };
+
+    [Stored("OwedLevelReward", nameof(id_user), nameof(level), nameof(key))]
+    sealed class KeyedLevelNote
+    {
+        public string id_user = "";
+        public int level;
+        public string? key;
+    }
 
     enum Primitive : byte
     {

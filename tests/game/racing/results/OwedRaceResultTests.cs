@@ -1,0 +1,69 @@
+using Playtesting;
+using static Game.Tests.Backstage;
+
+namespace Game.Tests;
+
+/// <summary>A race's result whose send failed is kept on the device, and the server books it once all the same.</summary>
+public sealed class OwedRaceResultTests
+{
+    const string resultCall = "player_track_completed_authorized";
+
+    static (int, int, int, string, int, int, int) Facts() => (
+        state.gold, state.experience, state.level, string.Join(",", state.finished_track_ids.Order()), state.races_win,
+        state.races_lose, board.playersMergeItems.Count);
+
+    // The first sitting ends with the result owed; the second is a restart on a sound line.
+    [Theory]
+    [InlineData("ridden", "cut")]
+    [InlineData("simulated", "cut")]
+    [InlineData("ridden", "answer lost")]
+    [InlineData("simulated", "cut, then the next track")]
+    public async Task A_win_whose_result_did_not_reach_the_server_is_booked_once(string race, string fault)
+    {
+        using var installation = new Installation();
+        var facts = await installation.Play(async player =>
+        {
+            player.log.Expect("The line is down.");
+            await player.StartAtCamp();
+            var line = player.host.line!;
+            if (fault == "answer lost")
+                line.LoseAnswer(resultCall);
+            else
+                line.Cut(resultCall);
+
+            await Win(player, race);
+            Assert.Equal([1], state.finished_track_ids);
+            if (fault.EndsWith("the next track"))
+            {
+                // The server books the second track only once it has the first.
+                line.Restore();
+                await player.GrantCyclist("Mara Quill", 90);
+                await Win(player, race);
+                await player.AssertServerAgrees();
+            }
+            return Facts();
+        }, new Setup { tapsLine = true });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.AssertServerAgrees();
+            Assert.Equal(facts, Facts());
+        });
+    }
+
+    static async Task Win(Player player, string race)
+    {
+        if (race == "ridden")
+        {
+            await player.WinNextRace();
+            await player.ClaimResult();
+            await player.ClaimRewards();
+            return;
+        }
+        await player.PickTrack();
+        Assert.True(await player.SeatBestTeam());
+        Assert.Equal(1, (await player.SimulateRace()).place);
+        await player.ClaimSimulation();
+    }
+}
