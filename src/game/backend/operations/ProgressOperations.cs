@@ -16,7 +16,8 @@ public static class ProgressOperations
             Log.Warning("TODO payments rely on the correct data on the client... for now");
             var sign = payment is Cost ? -1 : 1;
             var changes = payment.paymentItems.Select(item => (ColumnOf(item.type), (object?)(item.amount * sign)));
-            await api.UpdatePlayer(Increase(changes), payment.changeKey);
+            var movesEnergy = payment.paymentItems.Exists(item => item is { type: ResourceType.ENERGY, amount: not 0 });
+            await ServerApi.MovingEnergy(api.UpdatePlayer(Increase(changes), payment.changeKey), movesEnergy);
             return new PaymentResponse(payment);
         }
 
@@ -31,8 +32,8 @@ public static class ProgressOperations
             ServerApi.ChangedOneRow(api.UpdatePlayer(Set((ColumnOf(achievementType), value))));
 
         public Task<bool> LevelUpAchievementAuthorizedAsync(AchievementType achievementType, int gold, int gems, int energy) =>
-            ServerApi.ChangedOneRow(api.UpdatePlayer(
-                Increase(($"{ColumnOf(achievementType)}_level", 1), ("gold", gold), ("energy", energy), ("gems", gems))));
+            ServerApi.ChangedOneRow(ServerApi.MovingEnergy(api.UpdatePlayer(
+                Increase(($"{ColumnOf(achievementType)}_level", 1), ("gold", gold), ("energy", energy), ("gems", gems))), energy != 0));
 
         public Task<AffectedRowsResponse> UpdateTimeEnergyProducedAuthorizedAsync(DateTime productionTime) =>
             api.UpdatePlayer(Set(("time_energy_produced", productionTime)));
@@ -75,15 +76,15 @@ public static class ProgressOperations
                 Args(("now_spawned", nowActiveCount), ("time_spawned", lastSpawnTime)));
 
         public async Task<BaseResponse?> ClaimCampCyclistAuthorizedAsync(short nowActiveCount, CampCyclistReward reward) =>
-            await api.Act("player_camp_item_claimed_authorized", Args(
+            await ServerApi.MovingEnergy(api.Act("player_camp_item_claimed_authorized", Args(
                 ("now_spawned", nowActiveCount),
                 ("gold", reward.GetItemAmount(ResourceType.GOLD)),
                 ("energy", checked((short)reward.GetItemAmount(ResourceType.ENERGY))),
-                ("item", reward.GetMergeItemResource()?.ToString() ?? "")));
+                ("item", reward.GetMergeItemResource()?.ToString() ?? ""))), reward.GetItemAmount(ResourceType.ENERGY) != 0);
 
         public Task<BaseResponse?> SendEnergyProducedAuthorizedAsync(short nowProducedCount, DateTime lastProductionTime) =>
-            api.Act("player_energy_produced_authorized",
-                Args(("count_produced", nowProducedCount), ("time_produced", lastProductionTime)));
+            ServerApi.MovingEnergy(api.Act("player_energy_produced_authorized",
+                Args(("count_produced", nowProducedCount), ("time_produced", lastProductionTime))));
 
         public Task<AllRewardResponse?> GetDailyRewardAuthorizedAsync() =>
             api.Mutate<AllRewardResponse>("get_daily_reward_authorized", AllRewardResponse.GetDailyRewardQuerySection());
@@ -91,7 +92,8 @@ public static class ProgressOperations
         public Task<List<ResponseLeaderboardEntry>?> GetLeaderboardAuthorizedAsync() => api.Query<List<ResponseLeaderboardEntry>>(
             "player_get_leaderboard_authorized2", ResponseLeaderboardEntry.GetQuerySection());
 
+        /// <summary>The server's table says what a trade gives, energy perhaps.</summary>
         public Task<BaseResponse?> MakeTradeAuthorizedAsync(int id_trade) =>
-            api.Act("trade_make_trade_authorized", Args(("id_trade", id_trade)));
+            ServerApi.MovingEnergy(api.Act("trade_make_trade_authorized", Args(("id_trade", id_trade))));
     }
 }

@@ -34,6 +34,12 @@ public class ServerApi
     /// <summary>The mutations that have yet to be answered.</summary>
     public static int changesUnderWay { get; private set; }
 
+    /// <summary>
+    /// Those of them that move the player's energy. Until they are answered the game cannot know where the server has put
+    /// them among its other changes, nor what its store's cap has cut off.
+    /// </summary>
+    public static int energyChangesUnderWay { get; private set; }
+
     public GraphQLClient? authClient { get; }
 
     public bool authorized => client.defaultRequestHeaders.Authorization is not null;
@@ -119,6 +125,22 @@ public class ServerApi
         finally
         {
             changesUnderWay--;
+        }
+    }
+
+    /// <summary>Counts the change among <see cref="energyChangesUnderWay"/> until its answer or its failure has come.</summary>
+    internal static async Task<T> MovingEnergy<T>(Task<T> change, bool movesEnergy = true)
+    {
+        if (!movesEnergy)
+            return await change;
+        energyChangesUnderWay++;
+        try
+        {
+            return await change;
+        }
+        finally
+        {
+            energyChangesUnderWay--;
         }
     }
 

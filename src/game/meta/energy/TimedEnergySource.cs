@@ -59,7 +59,9 @@ public class TimedEnergySource : Component
             if (player.energy < energyCapacity)
             {
                 var elapsed = now - player.time_energy_produced;
-                var units = UnitsDue(elapsed, timePeriod, player.energy, energyCapacity);
+                // A change of energy has its place among the server's, and what the store's cap cut off there, only once it is
+                // answered. Energy credited before then could land on the other side of a cost here than there.
+                var units = ServerApi.energyChangesUnderWay > 0 ? 0 : UnitsDue(elapsed, timePeriod, player.energy, energyCapacity);
                 if (units > 0 && !wasAtMaxCount)
                 {
                     // The server has added what is booked already. Left waiting, it would be capped here on top of what
@@ -71,7 +73,9 @@ public class TimedEnergySource : Component
                     UpdateTimeEnergyProduced(player, now).Forget();
                 else if (units > 0)
                     AddEnergyReward(player, units, player.time_energy_produced.AddSeconds((double)units * timePeriod)).Forget();
-                topPanel.SetNextEnergyTime(player.time_energy_produced.AddSeconds(timePeriod) - now);
+                // A unit that waits for an answer is due now.
+                var timeLeft = player.time_energy_produced.AddSeconds(timePeriod) - now;
+                topPanel.SetNextEnergyTime(timeLeft > TimeSpan.Zero ? timeLeft : TimeSpan.Zero);
             }
 
             // A full store saves up no time: energy spent just before a race would otherwise be back straight after it.

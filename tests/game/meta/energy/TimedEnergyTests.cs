@@ -1,8 +1,11 @@
+using System.Collections.Concurrent;
 using Backend;
+using GraphQL.Data;
 using Meta;
 using Playtesting;
 using Racing;
 using Shell;
+using Teams;
 using static Game.Tests.Backstage;
 
 namespace Game.Tests;
@@ -97,4 +100,120 @@ public sealed class TimedEnergyTests
             await player.GoTo(ScreenType.Camp);
             await player.AssertServerAgrees();
         });
+
+    /// <summary>
+    /// The server books each change as it comes and caps each gain at the store, and the game has to end where the server
+    /// does, with every unit that came due. A change of energy reaches the server and its answer is slow; three units come
+    /// due; a race's cost is paid, its answer coming after the change's or, sent after the units came due, before it.
+    /// </summary>
+    [Theory]
+    [InlineData("the race's cost alone", 28, false)]
+    [InlineData("an achievement", 26, false), InlineData("an achievement", 26, true)]
+    [InlineData("a level's refill", 26, true)]
+    [InlineData("an energy trade", 26, false), InlineData("an ad's energy", 20, true)]
+    [InlineData("a camp claim", 28, false)]
+    [InlineData("an energy merge item", 15, true)]
+    public Task Energy_that_comes_due_while_a_change_of_energy_is_on_its_way_is_credited_after_it(
+        string change, int energy, bool costAnsweredFirst) => Playtest.Run(async (player, line) =>
+        {
+            const int raceCost = 4;
+            var raceCostSent = $"_inc: {{energy: -{raceCost}}}";
+            await player.StartAtCamp();
+            var (request, gain, make) = await Prepare(player, change, energy);
+            await player.Spend(ResourceType.ENERGY, state.energy - energy);
+            await player.WaitSeconds(1.5f);
+
+            var held = new List<string>();
+            if (request is not null)
+                held.Add(request);
+            if (!costAnsweredFirst)
+                held.Add(raceCostSent);
+            var booked = new ConcurrentQueue<string>();
+            line.route = sent => held.Find(sent.body.Contains) is { } text
+                ? new Passage(secondsBack: 5) { answer = askServer => Booking(askServer, () => booked.Enqueue(text)) }
+                : null;
+            await make();
+            if (request is not null)
+                await player.WaitUntil(() => booked.Contains(request));
+
+            Task<PaymentResponse> paying;
+            if (costAnsweredFirst)
+            {
+                player.clock.Jump(TimeSpan.FromMinutes(10));
+                await player.WaitSeconds(1.5f);
+                paying = SingleItemCost.EnergyCost(raceCost).SendToServer();
+            }
+            else
+            {
+                paying = SingleItemCost.EnergyCost(raceCost).SendToServer();
+                await player.WaitUntil(() => booked.Contains(raceCostSent));
+                player.clock.Jump(TimeSpan.FromMinutes(10));
+            }
+            (await paying).HandleResponse().ApplyPayment();
+
+            await player.ClaimRewards();
+            await player.WaitUntil(() => line.Count("player_energy_produced_authorized") == 1);
+            await player.AssertServerAgrees();
+            Assert.Equal(Math.Min(energy + gain, balance.max_energy_base) - raceCost + 3, state.energy);
+        });
+
+    /// <summary>Where a change of energy is made: the request that books it, the energy it brings, and the player's action.</summary>
+    sealed record EnergyChange(string? request, int gain, Func<Task> make);
+
+    static async Task<EnergyChange> Prepare(Player player, string change, int energy)
+    {
+        switch (change)
+        {
+            case "an achievement":
+                return new("play_time_level: 1", balance.achievement_energy, ReachPlayTime);
+            case "a level's refill":
+                return new($"energy: {balance.max_energy_base - energy}}}", balance.max_energy_base - energy, EarnLevel);
+            case "an energy trade" or "an ad's energy":
+                var forGems = change == "an energy trade";
+                await player.Grant(gems: 100);
+                await player.OpenShop();
+                var offer = player.offers.First(offer => offer.trade is { gain_energy: > 0 } trade && trade.cost_gems > 0 == forGems);
+                return new($"id_trade: {offer.trade.id_trade}", offer.trade.gain_energy, async () =>
+                {
+                    await player.Tap(offer.button);
+                    await (forGems ? player.Answer("Buy") : player.WatchAd());
+                });
+            case "a camp claim":
+                await player.WaitUntil(() => Camping.WaitingBubbles().Count > 0, balance.merge_camp_interval_seconds + 1);
+                Scenes.FindAll<CampCyclist>().First(rider => rider.reward is not null).SetReward(CampCyclistReward.GenerateEnergy());
+                return new("player_camp_item_claimed_authorized", 1, () => player.ClaimCampReward());
+            case "an energy merge item":
+                // The first final merge would earn an achievement, whose energy would be on its way too.
+                DataManager.instance.achievementDefinitions[AchievementType.MERGE_FINAL].values = [100];
+                var lastLevel = MergeItem.MaxLevel(ResourceType.ENERGY) - 1;
+                await player.Grant(mergeItems: [new(ResourceType.ENERGY, lastLevel), new(ResourceType.ENERGY, lastLevel)]);
+                await player.GoTo(ScreenType.Merge);
+                var pair = player.tiles.FindAll(tile => tile.mergeItem is { type: ResourceType.ENERGY } item && item.level == lastLevel);
+                var amount = MergeDeals.FinalRewardAmount(
+                    DataManager.instance.defsMerge[ResourceType.ENERGY].reward_amount, MergeScreen.mergeLevel,
+                    DataManager.instance.mergeUpgrades);
+                return new($"_inc: {{energy: {amount}}}", amount, () => player.DragTile(pair[0], pair[1]));
+            default:
+                return new(null, 0, () => Task.CompletedTask);
+        }
+
+        static Task ReachPlayTime()
+        {
+            state.play_time = DataManager.instance.achievementDefinitions[AchievementType.PLAY_TIME].values[0] - 2;
+            return Task.CompletedTask;
+        }
+
+        static async Task EarnLevel()
+        {
+            var toNextLevel = DataManager.instance.levelUpDefinitions.First(row => row.level == state.level + 1).req_xp;
+            (await new AllReward(0, 0, 0, toNextLevel - state.experience, 0).SendToServer()).HandleResponse().ApplyPayment();
+        }
+    }
+
+    static HttpResponseMessage Booking(Func<HttpResponseMessage> askServer, Action booked)
+    {
+        var answer = askServer();
+        booked();
+        return answer;
+    }
 }
