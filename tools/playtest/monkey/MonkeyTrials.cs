@@ -41,6 +41,7 @@ static class MonkeyTrials
             }
         });
         ListErrorLines(sittings);
+        ListRefusals(sittings);
         PrintFigures(sittings);
         return sittings.Exists(sitting => sitting.troubles.Count > 0) ? 1 : 0;
     }
@@ -60,6 +61,14 @@ static class MonkeyTrials
         var kinds = sittings.SelectMany(sitting => sitting.errorLines).CountBy(Gist);
         foreach (var (line, count) in kinds.OrderByDescending(kind => kind.Value))
             Console.Error.WriteLine($"Logged {count} times: {line}");
+    }
+
+    /// <summary>A fault explains most refusals that follow it, but not every one: one that it cannot explain stands out here.</summary>
+    static void ListRefusals(List<Findings> sittings)
+    {
+        var kinds = sittings.SelectMany(sitting => sitting.refusals).CountBy(Gist);
+        foreach (var (message, count) in kinds.OrderByDescending(kind => kind.Value))
+            Console.Error.WriteLine($"Refused {count} times after a fault: {message}");
     }
 
     static void PrintFigures(List<Findings> sittings)
@@ -83,7 +92,7 @@ static class MonkeyTrials
         Figure.Print("requests", sittings.Sum(sitting => sitting.requests));
         Figure.Print("faults", sittings.Sum(sitting => sitting.faults));
         Figure.Print("faults_logged", sittings.Sum(sitting => sitting.failuresLogged));
-        Figure.Print("refusals_after_faults", sittings.Sum(sitting => sitting.laterRefusals));
+        Figure.Print("refusals_after_faults", sittings.Sum(sitting => sitting.refusals.Count));
         Figure.Print("repeats_answered", sittings.Sum(sitting => sitting.repeatsAnswered));
     }
 
