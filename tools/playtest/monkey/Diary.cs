@@ -42,6 +42,11 @@ sealed class Diary
     public void Note(string happening)
     {
         ReadLog();
+        Write(happening);
+    }
+
+    void Write(string happening)
+    {
         latest.Enqueue($"{Time.realTime,8:0.00} s  {happening.ReplaceLineEndings(" ")}");
         if (plan.isTraced)
             Console.WriteLine(latest.Last());
@@ -95,7 +100,10 @@ sealed class Diary
             else if (plan.hasFaults && (exception is null ? Faults.IsInjected(entry.message) : Faults.IsInjected(exception)))
                 findings.failuresLogged++;
             else if (findings.faults > 0 && exception is GraphQLException refusal)
+            {
                 findings.refusals.Add(refusal.firstMessage ?? refusal.Message);
+                Write($"  <- refused: {findings.refusals[^1]}");
+            }
             else
                 Report(Trouble.Error, entry.exception is null ? entry.message : $"{exception}");
         }

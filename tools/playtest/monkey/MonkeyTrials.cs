@@ -31,17 +31,19 @@ static class MonkeyTrials
     static async Task<int> Run(IEnumerable<MonkeyPlan> plans, int jobs)
     {
         List<Findings> sittings = [];
+        List<(MonkeyPlan plan, string message)> refusals = [];
         await Parallel.ForEachAsync(plans, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(jobs, 1) }, async (plan, _) =>
         {
             var played = await MonkeyRun.Play(plan);
             lock (sittings)
             {
                 sittings.AddRange(played);
+                refusals.AddRange(played.SelectMany(sitting => sitting.refusals).Select(message => (plan, message)));
                 Describe(plan, played);
             }
         });
         ListErrorLines(sittings);
-        ListRefusals(sittings);
+        ListRefusals(refusals);
         PrintFigures(sittings);
         return sittings.Exists(sitting => sitting.troubles.Count > 0) ? 1 : 0;
     }
@@ -64,11 +66,15 @@ static class MonkeyTrials
     }
 
     /// <summary>A fault explains most refusals that follow it, but not every one: one that it cannot explain stands out here.</summary>
-    static void ListRefusals(List<Findings> sittings)
+    static void ListRefusals(List<(MonkeyPlan plan, string message)> refusals)
     {
-        var kinds = sittings.SelectMany(sitting => sitting.refusals).CountBy(Gist);
-        foreach (var (message, count) in kinds.OrderByDescending(kind => kind.Value))
-            Console.Error.WriteLine($"Refused {count} times after a fault: {message}");
+        foreach (var kind in refusals.GroupBy(refusal => Gist(refusal.message)).OrderByDescending(kind => kind.Count()))
+        {
+            var plans = kind.Select(refusal => refusal.plan).DistinctBy(plan => plan.seed).OrderBy(plan => plan.seed).ToList();
+            var seeds = string.Join(", ", plans.Select(plan => plan.seed));
+            Console.Error.WriteLine(
+                $"Refused {kind.Count()} times after a fault, with seeds {seeds}: {kind.Key} Replay: {plans[0].replayCommand}");
+        }
     }
 
     static void PrintFigures(List<Findings> sittings)
