@@ -96,7 +96,11 @@ sealed class Diary
         {
             var (entry, exception) = unread;
             if (exception is null && !traceLine.IsMatch(entry.message))
+            {
                 findings.errorLines.Add(entry.message);
+                if (plan.isTraced)
+                    Console.WriteLine($"{Time.realTime,8:0.00} s    <- logged: {entry.message.ReplaceLineEndings(" ")}");
+            }
             else if (plan.hasFaults && (exception is null ? Faults.IsInjected(entry.message) : Faults.IsInjected(exception)))
                 findings.failuresLogged++;
             else if (findings.faults > 0 && exception is GraphQLException refusal)
