@@ -27,7 +27,9 @@ sealed record Findings
 {
     public List<Finding> troubles { get; init; } = [];
 
-    /// <summary>The errors that the game logged in its own words, without an exception, about something that it went on to handle.</summary>
+    /// <summary>
+    /// The errors that the game logged in its own words, with no exception, about something that it went on to handle.
+    /// </summary>
     public List<string> errorLines { get; init; } = [];
 
     public HashSet<string> screens { get; init; } = [];

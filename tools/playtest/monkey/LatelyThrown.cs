@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Playtesting;
 
-/// <summary>The exceptions thrown lately anywhere in the process, by which an error that the game logged as text is known for one.</summary>
+/// <summary>The exceptions thrown lately in the process, by which an error that the game logged as text is known.</summary>
 sealed class LatelyThrown
 {
     const int kept = 256;
@@ -20,7 +20,7 @@ sealed class LatelyThrown
             latest.TryDequeue(out Exception? _);
     };
 
-    /// <summary>The latest exception whose whole text the line holds, so the outermost of a chain; none if it holds none.</summary>
+    /// <summary>The latest exception whose whole text the line holds, so the outermost of a chain; none if none.</summary>
     public Exception? In(string line) => latest.Reverse()
         .FirstOrDefault(exception => line.Contains(exception.Message) && line.Contains(exception.ToString()));
 }

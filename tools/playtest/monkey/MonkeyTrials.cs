@@ -65,7 +65,7 @@ static class MonkeyTrials
             Console.Error.WriteLine($"Logged {count} times: {line}");
     }
 
-    /// <summary>A fault explains most refusals that follow it, but not every one: one that it cannot explain stands out here.</summary>
+    /// <summary>A fault explains most refusals that follow it, but not all: one that it cannot explain shows here.</summary>
     static void ListRefusals(List<(MonkeyPlan plan, string message)> refusals)
     {
         foreach (var kind in refusals.GroupBy(refusal => Gist(refusal.message)).OrderByDescending(kind => kind.Count()))
