@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
 using GraphQL;
 using Minigame;
 using Shell;
@@ -10,9 +11,13 @@ sealed class Diary
 {
     const int leadUpLength = 14;
 
+    // A line of a stack trace, which only an exception's text form holds.
+    static readonly Regex traceLine = new(@"^\s+at \S+\(", RegexOptions.Multiline);
+
     readonly MonkeyPlan plan;
     readonly Queue<string> latest = [];
-    readonly ConcurrentQueue<LogEntry> unreadErrors = [];
+    readonly ConcurrentQueue<(LogEntry entry, Exception? exception)> unreadErrors = [];
+    readonly LatelyThrown thrown = new();
     AccountManager? accounts;
 
     public Diary(Player player, MonkeyPlan plan, string? account)
@@ -21,12 +26,13 @@ sealed class Diary
         findings = new() { account = account };
         Log.written += entry =>
         {
+            // The connection dialog, for one, logs the exception that it caught as text.
             if (entry.level == LogLevel.Error)
-                unreadErrors.Enqueue(entry);
+                unreadErrors.Enqueue((entry, entry.exception ?? thrown.In(entry.message)));
         };
 
         // What is logged while the game quits is not read here any more, and fails the sitting.
-        player.log.Expect(entry => !unreadErrors.Contains(entry));
+        player.log.Expect(entry => !unreadErrors.Any(unread => unread.entry == entry));
         ScreenManager.onScreenChange += NoteScreen;
         Finish.finished += NoteRaceEnd;
     }
@@ -36,6 +42,11 @@ sealed class Diary
     public void Note(string happening)
     {
         ReadLog();
+        Write(happening);
+    }
+
+    void Write(string happening)
+    {
         latest.Enqueue($"{Time.realTime,8:0.00} s  {happening.ReplaceLineEndings(" ")}");
         if (plan.isTraced)
             Console.WriteLine(latest.Last());
@@ -81,16 +92,24 @@ sealed class Diary
 
     void ReadLog()
     {
-        while (unreadErrors.TryDequeue(out var entry))
+        while (unreadErrors.TryDequeue(out var unread))
         {
-            if (entry.exception is not { } exception)
+            var (entry, exception) = unread;
+            if (exception is null && !traceLine.IsMatch(entry.message))
+            {
                 findings.errorLines.Add(entry.message);
-            else if (plan.hasFaults && Faults.IsInjected(exception))
+                if (plan.isTraced)
+                    Console.WriteLine($"{Time.realTime,8:0.00} s    <- logged: {entry.message.ReplaceLineEndings(" ")}");
+            }
+            else if (plan.hasFaults && (exception is null ? Faults.IsInjected(entry.message) : Faults.IsInjected(exception)))
                 findings.failuresLogged++;
-            else if (findings.faults > 0 && exception is GraphQLException)
-                findings.laterRefusals++;
+            else if (findings.faults > 0 && exception is GraphQLException refusal)
+            {
+                findings.refusals.Add(refusal.firstMessage ?? refusal.Message);
+                Write($"  <- refused: {findings.refusals[^1]}");
+            }
             else
-                Report(Trouble.Error, $"{exception}");
+                Report(Trouble.Error, entry.exception is null ? entry.message : $"{exception}");
         }
     }
 

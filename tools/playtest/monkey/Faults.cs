@@ -19,6 +19,9 @@ sealed class Faults(Chance dice, Diary diary)
         _ => false,
     };
 
+    /// <summary>Likewise, for an exception's text form whose exception is no longer to be had.</summary>
+    public static bool IsInjected(string failure) => failure.Contains(mark);
+
     public Passage Route(Line.Sent request, Passage usual)
     {
         if (dice.Range(0, oneIn) != 0)

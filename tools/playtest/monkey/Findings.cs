@@ -27,7 +27,9 @@ sealed record Findings
 {
     public List<Finding> troubles { get; init; } = [];
 
-    /// <summary>The errors that the game logged in its own words, about something that it went on to handle.</summary>
+    /// <summary>
+    /// The errors that the game logged in its own words, with no exception, about something that it went on to handle.
+    /// </summary>
     public List<string> errorLines { get; init; } = [];
 
     public HashSet<string> screens { get; init; } = [];
@@ -43,8 +45,10 @@ sealed record Findings
     /// <summary>Injected failures that ran on to the log.</summary>
     public int failuresLogged { get; set; }
 
-    /// <summary>Requests that the server turned down because an earlier fault had left the game believing otherwise.</summary>
-    public int laterRefusals { get; set; }
+    /// <summary>
+    /// The server's words for each request that it turned down after a fault, which had maybe left the game believing otherwise.
+    /// </summary>
+    public List<string> refusals { get; init; } = [];
 
     /// <summary>Changes sent again that the server answered from its store, and did not book a second time.</summary>
     public int repeatsAnswered { get; set; }

@@ -31,16 +31,19 @@ static class MonkeyTrials
     static async Task<int> Run(IEnumerable<MonkeyPlan> plans, int jobs)
     {
         List<Findings> sittings = [];
+        List<(MonkeyPlan plan, string message)> refusals = [];
         await Parallel.ForEachAsync(plans, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(jobs, 1) }, async (plan, _) =>
         {
             var played = await MonkeyRun.Play(plan);
             lock (sittings)
             {
                 sittings.AddRange(played);
+                refusals.AddRange(played.SelectMany(sitting => sitting.refusals).Select(message => (plan, message)));
                 Describe(plan, played);
             }
         });
         ListErrorLines(sittings);
+        ListRefusals(refusals);
         PrintFigures(sittings);
         return sittings.Exists(sitting => sitting.troubles.Count > 0) ? 1 : 0;
     }
@@ -60,6 +63,18 @@ static class MonkeyTrials
         var kinds = sittings.SelectMany(sitting => sitting.errorLines).CountBy(Gist);
         foreach (var (line, count) in kinds.OrderByDescending(kind => kind.Value))
             Console.Error.WriteLine($"Logged {count} times: {line}");
+    }
+
+    /// <summary>A fault explains most refusals that follow it, but not all: one that it cannot explain shows here.</summary>
+    static void ListRefusals(List<(MonkeyPlan plan, string message)> refusals)
+    {
+        foreach (var kind in refusals.GroupBy(refusal => Gist(refusal.message)).OrderByDescending(kind => kind.Count()))
+        {
+            var plans = kind.Select(refusal => refusal.plan).DistinctBy(plan => plan.seed).OrderBy(plan => plan.seed).ToList();
+            var seeds = string.Join(", ", plans.Select(plan => plan.seed));
+            Console.Error.WriteLine(
+                $"Refused {kind.Count()} times after a fault, with seeds {seeds}: {kind.Key} Replay: {plans[0].replayCommand}");
+        }
     }
 
     static void PrintFigures(List<Findings> sittings)
@@ -83,7 +98,7 @@ static class MonkeyTrials
         Figure.Print("requests", sittings.Sum(sitting => sitting.requests));
         Figure.Print("faults", sittings.Sum(sitting => sitting.faults));
         Figure.Print("faults_logged", sittings.Sum(sitting => sitting.failuresLogged));
-        Figure.Print("refusals_after_faults", sittings.Sum(sitting => sitting.laterRefusals));
+        Figure.Print("refusals_after_faults", sittings.Sum(sitting => sitting.refusals.Count));
         Figure.Print("repeats_answered", sittings.Sum(sitting => sitting.repeatsAnswered));
     }
 
