@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using GraphQL;
 using Meta;
 using Modules;
@@ -117,23 +116,23 @@ sealed class OwedRaceResult
             await api.TrackCompletedAuthorizedAsync(new MinigameReward(gold, experience, null), id_track, (short)place, power,
                 simulation, tellsPlayer: false, new ChangeKey(key));
         }
-        catch (Exception failure) when (IsUnanswered(failure))
-        {
-            Log.Error(failure);
-            return false;
-        }
-        catch (Exception refusal)
+        catch (Exception refusal) when (IsRefusal(refusal))
         {
             // The server has seen it and will not book it: sent again, it would say the same.
             Log.Error(refusal);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure);
+            return false;
         }
         notes.Remove(owed => owed.key == key);
         shownHere.Remove(key);
         return true;
     }
 
-    // The server may not have seen it, or failed while booking it, which it then undid.
-    static bool IsUnanswered(Exception failure) =>
-        failure is HttpRequestException { StatusCode: null or >= HttpStatusCode.InternalServerError }
-            or SocketException or OperationCanceledException or TimeoutException;
+    // Only the server's own words settle it. Anything else, a lost line, a failure of the server's that it undid, or an answer
+    // that cannot be read (a network's sign-in page, half an answer), leaves open whether the server has it.
+    static bool IsRefusal(Exception failure) => failure is GraphQLException { errors: not null }
+        or HttpRequestException { StatusCode: >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError };
 }

@@ -18,16 +18,20 @@ public sealed class OwedRaceResultTests
     [InlineData("simulated", "cut")]
     [InlineData("ridden", "answer lost")]
     [InlineData("simulated", "cut, then the next track")]
+    [InlineData("simulated", "answered by a network's sign-in page")]
     public async Task A_win_whose_result_did_not_reach_the_server_is_booked_once(string race, string fault)
     {
         using var installation = new Installation();
         var facts = await installation.Play(async player =>
         {
             player.log.Expect("The line is down.");
+            player.log.Expect("Could not create Response from json");
             await player.StartAtCamp();
             var line = player.host.line!;
             if (fault == "answer lost")
                 line.LoseAnswer(resultCall);
+            else if (fault.StartsWith("answered by"))
+                line.Answer(resultCall, "<html><body>Sign in to use this network</body></html>");
             else
                 line.Cut(resultCall);
 
