@@ -113,8 +113,10 @@ sealed class OwedRaceResult
     {
         try
         {
-            await api.TrackCompletedAuthorizedAsync(new MinigameReward(gold, experience, null), id_track, (short)place, power,
-                simulation, tellsPlayer: false, new ChangeKey(key));
+            // The server answers every result that it books with the player's totals; an answer without them was not its own.
+            if (await api.TrackCompletedAuthorizedAsync(new MinigameReward(gold, experience, null), id_track, (short)place, power,
+                    simulation, tellsPlayer: false, new ChangeKey(key)) is null)
+                return false;
         }
         catch (Exception refusal) when (IsRefusal(refusal))
         {

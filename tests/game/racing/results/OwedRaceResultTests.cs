@@ -19,6 +19,7 @@ public sealed class OwedRaceResultTests
     [InlineData("ridden", "answer lost")]
     [InlineData("simulated", "cut, then the next track")]
     [InlineData("simulated", "answered by a network's sign-in page")]
+    [InlineData("ridden", "answered by a record without its fields")]
     public async Task A_win_whose_result_did_not_reach_the_server_is_booked_once(string race, string fault)
     {
         using var installation = new Installation();
@@ -26,12 +27,15 @@ public sealed class OwedRaceResultTests
         {
             player.log.Expect("The line is down.");
             player.log.Expect("Could not create Response from json");
+            player.log.Expect("holds none of the fields");
             await player.StartAtCamp();
             var line = player.host.line!;
             if (fault == "answer lost")
                 line.LoseAnswer(resultCall);
-            else if (fault.StartsWith("answered by"))
+            else if (fault.EndsWith("sign-in page"))
                 line.Answer(resultCall, "<html><body>Sign in to use this network</body></html>");
+            else if (fault.EndsWith("without its fields"))
+                line.Answer(resultCall, $"{{\"data\":{{\"{resultCall}\":{{\"junk\":7}}}}}}");
             else
                 line.Cut(resultCall);
 
