@@ -54,6 +54,8 @@ public sealed class LoadingScreen : ScreenBase
         Precompiler.Start(typeof(LoadingScreen).Assembly).Forget();
 
         await ScreenPreparation.Finish();
+        // The rest of the rehearsal would take a large part of each frame that shows the next screen.
+        await Wait.While(() => DrawRehearsal.isUnderway);
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
             ScreenManager.instance?.ActivateScreen(ScreenType.Camp);
         else
