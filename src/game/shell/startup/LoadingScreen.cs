@@ -11,6 +11,8 @@ namespace Shell;
 /// <summary>Downloads the game's definitions, then opens the camp or, for a newcomer, the tutorial race.</summary>
 public sealed class LoadingScreen : ScreenBase
 {
+    const float longestWaitForPrecompiling = 5;
+
     public Slider progressBar = null!;
     public Label progressText = null!;
     public Label loadErrorsText = null!;
@@ -63,8 +65,9 @@ public sealed class LoadingScreen : ScreenBase
         }
         else
         {
-            // A newcomer's first race would otherwise be ridden while it still compiles, and then compile the rest itself.
-            await Wait.Until(() => precompiling.IsCompleted);
+            // A newcomer's first race would otherwise be ridden while it still compiles, and then compile the rest itself. On
+            // a machine so slow that it is still busy after a while, riding goes first.
+            await Task.WhenAny(precompiling, Wait.RealSeconds(longestWaitForPrecompiling).AsTask());
             await StartTutorialRace(account);
         }
     }
