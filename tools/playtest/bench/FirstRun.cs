@@ -53,7 +53,8 @@ static class FirstRun
         var meter = new FrameMeter(player.host);
         await player.AcceptConsent();
         var loading = new Recording();
-        var race = await meter.Record(FrameCosts.RideToResult(meter, RideTutorial()), from: FrameCosts.IsRaceInSight, before: loading);
+        var race = await meter.Record(
+            FrameCosts.RideToResult(meter, RideTutorial()), from: FrameCosts.IsRaceInSight, before: loading);
         return new(loading, race);
 
         // The rider sets off at once, so that its own first steps fall in the loading's frames.

@@ -48,7 +48,7 @@ sealed class FrameMeter
     /// <param name="activity">It runs within the frames, so it should cost next to nothing.</param>
     /// <param name="logicFramesInTurn">How many frames go undrawn after each turn of drawn ones.</param>
     /// <param name="from">If given, the first frame timed is the first that ends with it true.</param>
-    /// <param name="before">If given, it takes each frame from the current one on that ends before <paramref name="from"/>.</param>
+    /// <param name="before">If given, it takes the frames from the current one on until <paramref name="from"/> holds.</param>
     public async Task<Recording> Record(
         Task activity, int logicFramesInTurn = 0, Func<bool>? from = null, Recording? before = null)
     {
