@@ -91,8 +91,18 @@ public sealed class DesktopGame : IDisposable
         Scenes.sceneLoaded += (_, _) => CollectOldScene();
     }
 
-    /// <summary>While a scene changes the pause goes unnoticed, which it would not in the middle of a sprint.</summary>
-    public static void CollectOldScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    /// <summary>
+    /// Collects, in the frame after a scene's first, what the old scene and the building of the new one left. A loading bar
+    /// still covers that frame, and the pause goes unnoticed there, which it would not in the middle of a sprint; in the first
+    /// frame, which builds the scene and uploads what it shows, it would make the bar stand still for longer.
+    /// </summary>
+    public static void CollectOldScene() => Routine.Start(CollectAfterAFrame());
+
+    static IEnumerator<Wait> CollectAfterAFrame()
+    {
+        yield return Wait.nextFrame;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     // Without its built-in server the game could only show "connection lost" for ever.
     void RefuseFailedServer()

@@ -51,6 +51,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
     readonly QuadShader picture, copy, plain;
     readonly uint vertexArray, vertexBuffer, indexBuffer;
     readonly Dictionary<AtlasPage, uint> textures = [];
+    readonly (QuadShader shader, bool blended, (int width, int height)? page)[] rehearsal;
 
     public CanvasRenderer(GL gl)
     {
@@ -66,6 +67,18 @@ public sealed unsafe class CanvasRenderer : IDisposable
         Attribute(1, 2, VertexAttribPointerType.Float, sizeof(Vector2));
         Attribute(2, 4, VertexAttribPointerType.UnsignedByte, 2 * sizeof(Vector2));
         gl.BindVertexArray(0);
+
+        List<(QuadShader, bool, (int, int)?)> steps = [];
+        foreach (var blended in (ReadOnlySpan<bool>)[false, true])
+        {
+            steps.Add((plain, blended, null));
+            foreach (var shader in (ReadOnlySpan<QuadShader>)[copy, picture])
+            {
+                foreach (var page in (ReadOnlySpan<(int, int)>)[(4, 4), (3, 4), (4, 3), (3, 3)])
+                    steps.Add((shader, blended, page));
+            }
+        }
+        rehearsal = [.. steps];
     }
 
     public void Draw()
@@ -85,27 +98,29 @@ public sealed unsafe class CanvasRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a quad at the lower left corner of the viewport with each shader, opaque and blended, and with textures whose
-    /// width and height each are or are not powers of two, as the atlas's pages may be. The frame is to cover it.
+    /// The steps of the rehearsal: a quad at the lower left corner of the viewport with each shader, opaque and blended, and
+    /// with textures whose width and height each are or are not powers of two, as the atlas's pages may be.
     /// </summary>
-    public void Rehearse()
+    public int rehearsalSteps => rehearsal.Length;
+
+    /// <summary>Draws one step of the rehearsal, a draw of its own. The frame is to cover it.</summary>
+    public void Rehearse(int step)
     {
         UiVertex[] quad = [new(new(0, 0), new(0, 0), ~0u), new(new(2, 0), new(2, 0), ~0u),
             new(new(2, 2), new(2, 2), ~0u), new(new(0, 2), new(0, 2), ~0u)];
         Prepare(quad);
-        foreach (var blended in (ReadOnlySpan<bool>)[false, true])
-        {
-            DrawRehearsed(plain, blended, null);
-            foreach (var shader in (ReadOnlySpan<QuadShader>)[copy, picture])
-            {
-                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(4, 4), (3, 4), (4, 3), (3, 3)])
-                {
-                    var texture = CreateTexture(width, height);
-                    DrawRehearsed(shader, blended, new(width, height));
-                    gl.DeleteTexture(texture);
-                }
-            }
-        }
+        var (shader, blended, page) = rehearsal[step];
+        var texture = page is { } made ? CreateTexture(made.width, made.height) : (uint?)null;
+        var pageSize = page is { } size ? new Vector2(size.width, size.height) : (Vector2?)null;
+        shader.Use(pageSize);
+        if (blended)
+            gl.Enable(EnableCap.Blend);
+        else
+            gl.Disable(EnableCap.Blend);
+        DrawCounter.Count(StateOf(shader, blended, pageSize));
+        gl.DrawElementsBaseVertex(PrimitiveType.Triangles, 6, DrawElementsType.UnsignedShort, null, 0);
+        if (texture is { } drawn)
+            gl.DeleteTexture(drawn);
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.Blend);
     }
@@ -138,18 +153,6 @@ public sealed unsafe class CanvasRenderer : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
     }
 
-    void DrawRehearsed(QuadShader shader, bool blended, Vector2? pageSize)
-    {
-        shader.Use(pageSize);
-        if (blended)
-            gl.Enable(EnableCap.Blend);
-        else
-            gl.Disable(EnableCap.Blend);
-        var state = blended ? shader.blended : shader.opaque;
-        DrawCounter.Count(pageSize is { } size ? state with { texture = DrawState.ShapeOf((int)size.X, (int)size.Y) } : state);
-        gl.DrawElementsBaseVertex(PrimitiveType.Triangles, 6, DrawElementsType.UnsignedShort, null, 0);
-    }
-
     void Attribute(uint index, int count, VertexAttribPointerType type, int offset)
     {
         gl.EnableVertexAttribArray(index);
@@ -178,11 +181,16 @@ public sealed unsafe class CanvasRenderer : IDisposable
         for (var done = 0; done < batch.quadCount; done += quadsPerCall)
         {
             var indices = (uint)Math.Min(batch.quadCount - done, quadsPerCall) * 6;
-            var state = batch.isOpaque ? shader.opaque : shader.blended;
-            DrawCounter.Count(batch.page is { } shown ? state with { texture = DrawState.ShapeOf(shown.width, shown.height) } : state);
+            DrawCounter.Count(StateOf(shader, !batch.isOpaque, batch.page is { } shown ? new(shown.width, shown.height) : null));
             gl.DrawElementsBaseVertex(
                 PrimitiveType.Triangles, indices, DrawElementsType.UnsignedShort, null, (batch.firstQuad + done) * 4);
         }
+    }
+
+    static DrawState StateOf(QuadShader shader, bool blended, Vector2? pageSize)
+    {
+        var state = blended ? shader.blended : shader.opaque;
+        return pageSize is { } size ? state with { texture = DrawState.ShapeOf((int)size.X, (int)size.Y) } : state;
     }
 
     void Bind(AtlasPage page)

@@ -12,14 +12,8 @@ public static class DrawCounter
     /// <summary>Draw calls since the frame began to be drawn, clears and copies between buffers included.</summary>
     public static int draws { get; private set; }
 
-    /// <summary>How many of those draws used a state combination that no earlier draw of the process had used.</summary>
-    public static int firstDraws => firstInFrame.Count;
-
     /// <summary>The combinations that this frame drew for the first time, in the order that it drew them.</summary>
     public static IReadOnlyList<DrawState> firstStates => firstInFrame;
-
-    /// <summary>Every combination drawn so far in the process.</summary>
-    public static int statesDrawn => drawn.Count;
 
     /// <summary>Called as a frame begins to be drawn.</summary>
     public static void BeginFrame()

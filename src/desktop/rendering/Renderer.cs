@@ -23,8 +23,8 @@ public sealed class Renderer(GL gl)
         worldList.Collect();
         worldTarget.Fit();
         // A picture that is shown again must be kept whole, so the rehearsal waits for a frame that draws afresh.
-        if (worldList.needsPicture && DrawRehearsal.Take())
-            Rehearse();
+        if (worldList.needsPicture && DrawRehearsal.TakeStep(rehearsalSteps) is { } step)
+            Rehearse(step);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Fill(new(Vector2.Zero, Display.windowSize), sideBars, DrawTarget.Window);
         DrawWorld();
@@ -43,15 +43,42 @@ public sealed class Renderer(GL gl)
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    // Into one pixel of the world's buffers, which the frame then clears wherever it shows them, and of the window, which the
-    // frame fills whole before it draws.
-    void Rehearse()
+    int rehearsalSteps => worldSteps.Length + canvasRenderer.rehearsalSteps;
+
+    // Each step draws one way at most that is new, since the driver's building of one can take a large part of a frame: the
+    // world's own fill, each of the rehearsal's passes, and then the canvases' quads. A pass of fading solids or shadows is
+    // drawn first without colour, which for the first of a shader also builds its vertex code.
+    static (int pass, bool colorless)[] worldSteps => field ??= WorldSteps();
+
+    static (int, bool)[] WorldSteps()
     {
-        worldTarget.Bind();
-        Fill(new(0, 0, 1, 1), sideBars, DrawTarget.World);
-        world.Draw(DrawRehearsal.Passes());
+        List<(int, bool)> steps = [(-1, false)];
+        var passes = DrawRehearsal.Passes();
+        for (var pass = 0; pass < passes.Length; pass++)
+        {
+            if (passes[pass] is { fading.Count: > 0 } or { shadows.Count: > 0 })
+                steps.Add((pass, true));
+            steps.Add((pass, false));
+        }
+        return [.. steps];
+    }
+
+    // Into one pixel of the world's buffers, which the frame then clears wherever it shows them, or of the window, which the
+    // frame fills whole before it draws.
+    void Rehearse(int step)
+    {
+        if (step < worldSteps.Length)
+        {
+            var (pass, colorless) = worldSteps[step];
+            worldTarget.Bind();
+            if (pass < 0)
+                Fill(new(0, 0, 1, 1), sideBars, DrawTarget.World);
+            else
+                world.Draw(DrawRehearsal.Passes().Slice(pass, 1), colorless);
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        canvasRenderer.Rehearse();
+        if (step >= worldSteps.Length)
+            canvasRenderer.Rehearse(step - worldSteps.Length);
     }
 
     void DrawWorld()

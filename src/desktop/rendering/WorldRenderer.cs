@@ -39,13 +39,20 @@ public sealed class WorldRenderer(GL gl) : IDisposable
     }
 
     /// <summary>Draws passes set up by hand, each within its own crop, as <see cref="Draw(WorldDrawList)"/> would.</summary>
-    public void Draw(ReadOnlySpan<CameraPass> passes)
+    /// <param name="colorless">
+    /// Writes depth and stencil alone, as fading solids first do: the cheapest way to draw with a shader, which builds its
+    /// vertex code apart from the code for each way of writing colour.
+    /// </param>
+    public void Draw(ReadOnlySpan<CameraPass> passes, bool colorless = false)
     {
         Begin();
         foreach (var pass in passes)
         {
             Prepare(pass, pass.crop);
-            Draw(pass);
+            if (colorless)
+                WriteColor(false);
+            Draw(pass, colorless);
+            WriteColor(true);
         }
         End();
     }
@@ -79,7 +86,7 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         buffers.EndFrame();
     }
 
-    void Draw(CameraPass pass)
+    void Draw(CameraPass pass, bool colorless = false)
     {
         DrawSurfaces(pass.solids, pass);
 
@@ -99,22 +106,28 @@ public sealed class WorldRenderer(GL gl) : IDisposable
         DrawSurfaces(pass.transparents, pass);
         gl.DepthMask(true);
         state = state with { depth = DrawDepth.TestAndWrite };
-        DrawFading(pass);
+        DrawFading(pass, colorless);
         gl.Disable(EnableCap.Blend);
         state = state with { blend = DrawBlend.Off };
     }
 
     // Their depth goes down first, so that only the nearest face is blended in.
-    void DrawFading(CameraPass pass)
+    void DrawFading(CameraPass pass, bool colorless)
     {
         if (pass.fading.Count == 0)
             return;
-        gl.ColorMask(false, false, false, false);
-        state = state with { colorWrites = false };
+        WriteColor(false);
         DrawSurfaces(pass.fading, pass);
-        gl.ColorMask(true, true, true, true);
-        state = state with { colorWrites = true };
+        if (colorless)
+            return;
+        WriteColor(true);
         DrawSurfaces(pass.fading, pass);
+    }
+
+    void WriteColor(bool writes)
+    {
+        gl.ColorMask(writes, writes, writes, writes);
+        state = state with { colorWrites = writes };
     }
 
     void Prepare(CameraPass pass, Rect shownArea)

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Desktop;
 
 /// <summary>Measures frames, and sleeps away what is left of one where the display does not hold the game back.</summary>
-sealed class FramePacer
+public sealed class FramePacer
 {
     // Sleeping a remainder this short would risk missing the refresh that the next swap waits for anyway.
     const double shortestSleep = 0.002;

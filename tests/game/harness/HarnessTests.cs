@@ -35,4 +35,22 @@ public sealed class HarnessTests
         Assert.Equal(laps, stored);
         Assert.InRange((now - start).TotalSeconds, 59.9, 60.1);
     }
+
+    [Fact]
+    public async Task At_a_players_pace_the_clock_keeps_to_the_wall_and_the_frames_to_sixty_a_second()
+    {
+        var (wall, frames) = await Playtest.Run(async player =>
+        {
+            player.host.keepsPlayersPace = true;
+            await Wait.nextFrame;
+            var (watch, firstFrame) = (System.Diagnostics.Stopwatch.StartNew(), Time.frame);
+            // A frame that takes half a second, as one that compiles a lot might: the clock goes on by as much.
+            Thread.Sleep(500);
+            await player.WaitSeconds(1);
+            return (watch.Elapsed.TotalSeconds, Time.frame - firstFrame);
+        }, new Setup { startsGame = false, connects = false });
+
+        Assert.InRange(wall, 0.95, 1.4);
+        Assert.InRange(frames, 1, Application.targetFrameRate * 2 / 3);
+    }
 }

@@ -1,3 +1,5 @@
+using Minigame;
+
 namespace Playtesting;
 
 /// <summary>
@@ -6,8 +8,15 @@ namespace Playtesting;
 /// </summary>
 static class FirstRun
 {
+    // From the tap on Accept: signing up, the downloads and the tutorial race's scene.
+    const float longestArrival = 90;
+
     public static async Task Measure(Installation installation, Setup setup)
     {
+        Newcomer newcomer;
+        using (var newInstallation = new Installation())
+        using (var cache = new EmptyShaderCache())
+            newcomer = await newInstallation.Play(ArriveAsNewcomer, setup with { shaderCache = cache.folder });
         Dictionary<string, Recording> races;
         using (var cache = new EmptyShaderCache())
             races = await installation.Play(FrameCosts.RideEveryLandscape, setup with { shaderCache = cache.folder });
@@ -15,6 +24,8 @@ static class FirstRun
         using (var cache = new EmptyShaderCache())
             visits = await installation.Play(FrameCosts.OpenEachScreenOnce, setup with { shaderCache = cache.folder });
 
+        newcomer.loading.PrintLongFrames("newcomer_loading");
+        newcomer.race.PrintLongFrames("newcomer");
         foreach (var (landscape, race) in races)
         {
             Figure.Print($"cold_{landscape}_longest_frame_ms", race.frames.Max());
@@ -28,7 +39,34 @@ static class FirstRun
         }
         Figure.Print("cold_race_longest_frame_ms", races.Values.Max(race => race.frames.Max()));
         Figure.Print("cold_first_open_longest_ms", visits.Max(visit => visit.firstOpening.frames.Max()));
+        Figure.Print("newcomer_loading_longest_frame_ms", newcomer.loading.frames.Max());
+        Figure.Print("newcomer_longest_frame_ms", newcomer.race.frames.Max());
     }
+
+    /// <summary>
+    /// A player's first sitting on an empty data folder, at a player's pace and with every frame drawn: from the tap on Accept,
+    /// through the loading, into the tutorial race, which they ride to its result panel.
+    /// </summary>
+    static async Task<Newcomer> ArriveAsNewcomer(Player player)
+    {
+        player.host.keepsPlayersPace = true;
+        var meter = new FrameMeter(player.host);
+        await player.AcceptConsent();
+        var loading = new Recording();
+        var race = await meter.Record(
+            FrameCosts.RideToResult(meter, RideTutorial()), from: FrameCosts.IsRaceInSight, before: loading);
+        return new(loading, race);
+
+        // The rider sets off at once, so that its own first steps fall in the loading's frames.
+        async Task RideTutorial()
+        {
+            await player.WaitFor<SprintManager>(longestArrival);
+            await player.RideRace();
+        }
+    }
+
+    /// <summary>The frames from the tap on Accept until the race shows, and those from then to the result panel.</summary>
+    public sealed record Newcomer(Recording loading, Recording race);
 }
 
 /// <summary>A new, empty folder for a sitting's shader cache (<see cref="Setup.shaderCache"/>), removed afterwards.</summary>

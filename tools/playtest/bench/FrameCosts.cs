@@ -13,33 +13,28 @@ static class FrameCosts
     const int seatsInRace = 2, reopenings = 5;
     const float secondsAtRest = 2, secondsScrolling = 4, secondsOpening = 0.7f, notchesPerSecond = 12;
 
-    static readonly ScreenType[] tour =
-    [
-        ScreenType.Shop, ScreenType.Gym, ScreenType.Achievements, ScreenType.Merge, ScreenType.Roadmap, ScreenType.Preplay,
-        ScreenType.Camp,
-    ];
-
     public static async Task Measure(Installation installation, Setup setup)
     {
-        var races = await installation.Play(RideEveryLandscape, setup);
+        var (ridden, sampled) = await installation.Play(RideAndSampleEveryLandscape, setup);
         var visits = await installation.Play(TourTheScreens, setup);
-        Report(races);
+        Report(ridden, sampled);
         Report(visits);
-        var steady = races.Values.Concat(visits.Select(visit => visit.idle)).ToList();
+        var steady = sampled.Values.Concat(visits.Select(visit => visit.idle)).ToList();
         Figure.Print("plain_empty_frame_ms", steady.SelectMany(recording => recording.plainEmptyFrames).Median());
         Figure.Print("frame_bytes", steady.Max(recording => recording.bytes.Median()));
     }
 
-    static void Report(Dictionary<string, Recording> races)
+    static void Report(Dictionary<string, Recording> ridden, Dictionary<string, Recording> sampled)
     {
-        foreach (var (landscape, race) in races)
+        foreach (var (landscape, race) in sampled)
         {
-            race.Print(landscape);
+            race.PrintMedians(landscape);
             Figure.Print($"{landscape}_logic_ms", race.logicFrames.Median());
+            ridden[landscape].PrintLongest(landscape);
         }
-        Figure.Print("race_longest_frame_ms", races.Values.Max(race => race.frames.Max()));
-        Figure.Print("race_frame_ratio", races.Values.Max(race => race.frameRatio));
-        Figure.Print("logic_frame_ratio", races.Values.Max(race => race.logicFrames.Median() / race.emptyFrames.Median()));
+        Figure.Print("race_longest_frame_ms", ridden.Values.Max(race => race.frames.Max()));
+        Figure.Print("race_frame_ratio", sampled.Values.Max(race => race.frameRatio));
+        Figure.Print("logic_frame_ratio", sampled.Values.Max(race => race.logicFrames.Median() / race.emptyFrames.Median()));
     }
 
     static void Report(List<Visit> visits)
@@ -60,34 +55,58 @@ static class FrameCosts
         Figure.Print("first_open_longest_ms", visits.Max(visit => visit.firstOpening.frames.Max()));
     }
 
+    /// <summary>
+    /// Each landscape's last track, ridden as a player rides it: from the camp, at a player's pace and with every frame drawn.
+    /// </summary>
     public static async Task<Dictionary<string, Recording>> RideEveryLandscape(Player player)
     {
         await player.StartAtCamp();
+        player.host.keepsPlayersPace = true;
+        return await RideEach(player, await ShowTheCamp(player));
+    }
+
+    /// <summary>
+    /// As <see cref="RideEveryLandscape"/>, and then each ridden again fast, only a turn of frames in every few drawn, for the
+    /// ratios.
+    /// </summary>
+    static async Task<Rides> RideAndSampleEveryLandscape(Player player)
+    {
+        await player.StartAtCamp();
+        player.host.keepsPlayersPace = true;
         var meter = await ShowTheCamp(player);
+        var ridden = await RideEach(player, meter);
+        player.host.keepsPlayersPace = false;
+        return new(ridden, await RideEach(player, meter, logicFramesInTurn: 100));
+    }
+
+    static async Task<Dictionary<string, Recording>> RideEach(Player player, FrameMeter meter, int logicFramesInTurn = 0)
+    {
         Dictionary<string, Recording> races = [];
         foreach (var landscape in DataManager.instance.tracks.GroupBy(track => track.unity_scene_name))
         {
             // As from the preparation screen: behind the loading bar, and timed from the first frame that shows the race.
             var loading = Riding.LoadRace(landscape.Last(), balance: 1, cyclists: seatsInRace, showLoading: true);
-            races[landscape.Key.ToLowerInvariant()] =
-                await meter.Record(RideToResult(player, meter, loading), logicFramesInTurn: 100, from: IsRaceInSight);
+            // The rider sets off with the scene, behind the bar, so that its own first steps fall in no timed frame.
+            var ride = player.RideRace();
+            races[landscape.Key.ToLowerInvariant()] = await meter.Record(
+                RideToResult(meter, Task.WhenAll(loading, ride)), logicFramesInTurn, from: IsRaceInSight);
             await player.WaitForResult();
         }
         return races;
     }
 
     // The result panel's arrival is part of the race, and each of its frames is drawn so that none escapes the count.
-    static async Task RideToResult(Player player, FrameMeter meter, Task loading)
+    public static async Task RideToResult(FrameMeter meter, Task ride)
     {
-        // The rider sets off with the scene, behind the bar, so that its own first steps fall in no timed frame.
-        var ride = player.RideRace();
-        await loading;
         await ride;
         meter.logicFramesInTurn = 0;
         await Wait.Until(() => Scenes.Find<IResultPanel>() is { visibility: IResultPanel.Visibility.Shown });
     }
 
-    static bool IsRaceInSight() =>
+    /// <summary>The races of one sitting, ridden at a player's pace and sampled.</summary>
+    public sealed record Rides(Dictionary<string, Recording> ridden, Dictionary<string, Recording> sampled);
+
+    public static bool IsRaceInSight() =>
         SprintManager.instance.IsAlive() && !Scenes.FindAll<LoadingBar>().Exists(bar => bar.canvasGroup.alpha >= 1);
 
     static Task<List<Visit>> TourTheScreens(Player player) => Tour(player, stays: true);
@@ -101,7 +120,7 @@ static class FrameCosts
         await player.ClaimRewards();
         var meter = await ShowTheCamp(player);
         List<Visit> visits = [];
-        foreach (var screen in tour)
+        foreach (var screen in ScreenTour.screens)
         {
             var opening = await Open(screen);
             var idle = stays ? await meter.Record(player.WaitSeconds(secondsAtRest)) : new();
@@ -115,12 +134,9 @@ static class FrameCosts
         }
         return visits;
 
-        // A tap returns within the frame that handles it, which is the one that builds the screen.
         async Task<Recording> Open(ScreenType screen)
         {
-            if (ScreenManager.instance!.currentScreen is PreplayScreen)
-                await player.OpenRoadmap();
-            await (screen == ScreenType.Preplay ? player.TapPlay() : player.TapTab(screen));
+            await ScreenTour.Open(player, screen);
             var opening = await meter.Record(player.WaitSeconds(secondsOpening));
             await player.WaitForScreen(screen);
             return opening;

@@ -5,16 +5,20 @@ using Engine.Ui;
 
 namespace Playtesting;
 
-/// <summary>Draws every frame of a sitting, uncapped and waiting for the graphics card, and times those asked for.</summary>
+/// <summary>
+/// Draws every frame of a sitting, waiting for the graphics card, and times those asked for. Unless the host keeps a player's
+/// pace, the frames are uncapped, and each turn of timed ones is followed by empty frames, the floor of a ratio.
+/// </summary>
 sealed class FrameMeter
 {
     // Single frames in turn would each find the caches filled by the other kind.
     const int framesInTurn = 20, emptyFramesInTurn = 7;
 
+    readonly HeadlessHost host;
     readonly GameWindow window;
     readonly EmptyFrame emptyFrame;
     readonly WorldDrawList undrawnWorld = new();
-    Recording? recording, pending;
+    Recording? recording, pending, leadIn;
     Func<bool>? startsWhen;
     int recordedFrames;
     long beganAt, bytesBefore;
@@ -22,6 +26,7 @@ sealed class FrameMeter
 
     public FrameMeter(HeadlessHost host)
     {
+        this.host = host;
         window = host.window!;
         window.waitsForRefresh = false;
         emptyFrame = new(window);
@@ -43,12 +48,14 @@ sealed class FrameMeter
     /// <param name="activity">It runs within the frames, so it should cost next to nothing.</param>
     /// <param name="logicFramesInTurn">How many frames go undrawn after each turn of drawn ones.</param>
     /// <param name="from">If given, the first frame timed is the first that ends with it true.</param>
-    public async Task<Recording> Record(Task activity, int logicFramesInTurn = 0, Func<bool>? from = null)
+    /// <param name="before">If given, it takes the frames from the current one on until <paramref name="from"/> holds.</param>
+    public async Task<Recording> Record(
+        Task activity, int logicFramesInTurn = 0, Func<bool>? from = null, Recording? before = null)
     {
         var taken = pending = new();
-        (recordedFrames, this.logicFramesInTurn, startsWhen) = (0, logicFramesInTurn, from);
+        (recordedFrames, this.logicFramesInTurn, startsWhen, leadIn) = (0, logicFramesInTurn, from, before);
         await activity;
-        recording = pending = null;
+        recording = pending = leadIn = null;
         return taken;
     }
 
@@ -62,7 +69,7 @@ sealed class FrameMeter
     void EndFrame()
     {
         if (pending is not null && startsWhen?.Invoke() != false)
-            (recording, pending) = (pending, null);
+            (recording, pending, leadIn) = (pending, null, null);
         var placeInTurn = recording is null ? 0 : recordedFrames++ % (framesInTurn + logicFramesInTurn);
         if (placeInTurn >= framesInTurn)
         {
@@ -78,15 +85,18 @@ sealed class FrameMeter
         window.Present();
         window.gl.Finish();
         var (elapsed, bytes) = (Stopwatch.GetElapsedTime(beganAt), GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
-        recording?.frames.Add(elapsed.TotalMilliseconds);
-        recording?.bytes.Add(bytes);
-        if (recording is not null && elapsed.TotalMilliseconds > LongFrame.threshold)
+        if ((recording ?? leadIn) is not { } timed)
+            return;
+        timed.frames.Add(elapsed.TotalMilliseconds);
+        timed.bytes.Add(bytes);
+        if (elapsed.TotalMilliseconds > LongFrame.threshold)
         {
-            recording.longFrames.Add(new(recording.frames.Count - 1, elapsed.TotalMilliseconds, logic,
+            timed.longFrames.Add(new(timed.frames.Count - 1, elapsed.TotalMilliseconds, logic,
                 FrameCounters.Read() - countersBefore, DrawCounter.draws, [.. DrawCounter.firstStates.Select(state => $"{state}")]));
         }
-        if (placeInTurn == framesInTurn - 1)
-            ShowEmptyFrames(recording!);
+        // Frames shown in between would hold up a player's next frame, and so lengthen its step of the game.
+        if (placeInTurn == framesInTurn - 1 && !host.keepsPlayersPace)
+            ShowEmptyFrames(timed);
     }
 
     void ShowEmptyFrames(Recording into)

@@ -24,11 +24,23 @@ sealed class Recording
 
     public void Print(string name)
     {
+        PrintMedians(name);
+        PrintLongest(name);
+    }
+
+    /// <summary>The median frame, its floor and what it allocated.</summary>
+    public void PrintMedians(string name)
+    {
         Figure.Print($"{name}_frame_ms", frames.Median());
-        Figure.Print($"{name}_longest_frame_ms", frames.Max());
         Figure.Print($"{name}_empty_frame_ms", emptyFrames.Median());
         Figure.Print($"{name}_bytes", bytes.Median());
         Figure.Print($"{name}_mean_bytes", bytes.Average());
+    }
+
+    /// <summary>The longest frame, and a line for each long one.</summary>
+    public void PrintLongest(string name)
+    {
+        Figure.Print($"{name}_longest_frame_ms", frames.Max());
         PrintLongFrames(name);
     }
 

@@ -2,12 +2,16 @@ using Desktop;
 
 namespace Playtesting;
 
-/// <summary>Runs the real game as fast as it goes, on a manual clock that stands still while the server is answering.</summary>
+/// <summary>
+/// Runs the real game as fast as it goes, on a manual clock that stands still while the server is answering; or, while asked
+/// to, at a player's pace.
+/// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     static readonly TimeSpan longestAnswer = TimeSpan.FromSeconds(60);
 
     readonly float frameSeconds;
+    FramePacer? pacer;
 
     internal HeadlessHost(Setup setup, string dataDirectory, ManualClock clock)
     {
@@ -44,14 +48,26 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Only a sitting that asks for it has one, and it is drawn only for pictures and measurements.</summary>
     public GameWindow? window { get; }
 
+    /// <summary>
+    /// Whether frames go as in the desktop program's window: each advances the clock by the real time since the one before,
+    /// at most as many a second as the game asks for, and none waits for the server.
+    /// </summary>
+    public bool keepsPlayersPace
+    {
+        get => pacer is not null;
+        set => pacer = value ? pacer ?? new() : null;
+    }
+
     public void RunFrame()
     {
-        if (!session.loop.WaitForBackgroundWork(longestAnswer, mayRemain: Line.heldRequests))
+        if (pacer is null && !session.loop.WaitForBackgroundWork(longestAnswer, mayRemain: Line.heldRequests))
             throw new PlaytestException("The server did not answer.");
-        clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+        var seconds = pacer?.BeginFrame() ?? frameSeconds;
+        clock.Advance(TimeSpan.FromSeconds(seconds));
         frameBegan?.Invoke();
-        session.loop.RunFrame(frameSeconds);
+        session.loop.RunFrame(seconds);
         frameEnded?.Invoke();
+        pacer?.WaitForNextFrame(Application.targetFrameRate);
     }
 
     public void Dispose()

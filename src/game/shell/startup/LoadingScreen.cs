@@ -11,6 +11,8 @@ namespace Shell;
 /// <summary>Downloads the game's definitions, then opens the camp or, for a newcomer, the tutorial race.</summary>
 public sealed class LoadingScreen : ScreenBase
 {
+    const float longestWaitForPrecompiling = 5;
+
     public Slider progressBar = null!;
     public Label progressText = null!;
     public Label loadErrorsText = null!;
@@ -50,14 +52,24 @@ public sealed class LoadingScreen : ScreenBase
             while (!await RestartSession(account));
         }
 
-        // Done in the background before the first race, and before most screens first open.
-        Precompiler.Start(typeof(LoadingScreen).Assembly).Forget();
+        // On other threads, while the screens are prepared and, for a returning player, while the camp shows.
+        var precompiling = Precompiler.Start(typeof(LoadingScreen).Assembly);
+        precompiling.Forget();
 
         await ScreenPreparation.Finish();
+        // The rest of the rehearsal would take a large part of each frame that shows the next screen.
+        await Wait.While(() => DrawRehearsal.isUnderway);
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
+        {
             ScreenManager.instance?.ActivateScreen(ScreenType.Camp);
+        }
         else
+        {
+            // A newcomer's first race would otherwise be ridden while it still compiles, and then compile the rest itself. On
+            // a machine so slow that it is still busy after a while, riding goes first.
+            await Task.WhenAny(precompiling, Wait.RealSeconds(longestWaitForPrecompiling).AsTask());
             await StartTutorialRace(account);
+        }
     }
 
     async Task<bool> Download()

@@ -51,8 +51,9 @@ public sealed class SplashScreen : ScreenBase
 
     async Task OnIntroEnded()
     {
-        // From here on the game mostly waits for the server.
+        // From here on the game mostly waits for the server, and for a newcomer, for the consent.
         ScreenPreparation.Begin();
+        Precompiler.Start(typeof(SplashScreen).Assembly).Forget();
         var minimum = await ConnectionLost.Try(() => ServerApi.instance.GetGameVersionsAsync());
         DataManager.instance.gameVersion = minimum;
         if (IsOlderThan(minimum))

@@ -2,6 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using Backend;
 using Dapper;
+using Engine.Rendering;
+using Meta;
 using Microsoft.Data.Sqlite;
 using Playtesting;
 using Server;
@@ -169,6 +171,21 @@ public sealed class StartUpTests
             Assert.Equal(4, MergeItemsManager.instance!.playersMergeItems.Count);
             await player.AssertServerAgrees();
         }, beforeStart);
+
+    [Fact]
+    public Task The_camp_opens_after_the_renderers_rehearsal_which_the_loading_bar_covers() => Playtest.Run(async player =>
+    {
+        // A renderer that takes a step in each frame, of a rehearsal longer than the loading.
+        const int steps = 1000;
+        var stepsTaken = 0;
+        player.host.frameEnded += () => stepsTaken += DrawRehearsal.TakeStep(steps) is null ? 0 : 1;
+        bool? rehearsingAtCamp = null;
+        ScreenManager.onScreenChange += screen => rehearsingAtCamp ??= screen is CampScreen ? DrawRehearsal.isRequested : null;
+
+        await player.StartAtCamp();
+        Assert.Equal(steps, stepsTaken);
+        Assert.False(rehearsingAtCamp);
+    });
 
     [Theory]
     [InlineData(true), InlineData(false)]

@@ -1,0 +1,70 @@
+using Engine.Rendering;
+
+namespace Engine.Tests;
+
+public sealed class DrawRehearsalTests : LoopTest
+{
+    [Fact]
+    public void A_rehearsal_is_handed_out_a_step_in_each_frame_after_its_request_and_stays_requested_until_the_last()
+    {
+        const int steps = 4;
+        DrawRehearsal.Request();
+        Assert.Null(DrawRehearsal.TakeStep(steps));
+        Assert.False(DrawRehearsal.isUnderway);
+
+        List<int> taken = [];
+        for (var frame = 0; frame < steps; frame++)
+        {
+            Assert.True(DrawRehearsal.isRequested);
+            RunFrames();
+            taken.Add(DrawRehearsal.TakeStep(steps) ?? -1);
+            Assert.Equal(frame < steps - 1, DrawRehearsal.isUnderway);
+            // A screen that asks again meanwhile does not start it over.
+            if (frame == 1)
+                DrawRehearsal.Request();
+        }
+        Assert.Equal([0, 1, 2, 3], taken);
+        Assert.False(DrawRehearsal.isRequested);
+        RunFrames();
+        Assert.Null(DrawRehearsal.TakeStep(steps));
+    }
+
+    [Fact]
+    public void Each_pass_draws_one_way_at_most_and_together_they_draw_each_way_once()
+    {
+        var passes = DrawRehearsal.Passes().ToArray();
+        Assert.All(passes, pass => Assert.Equal(new Rect(0, 0, 1, 1), pass.crop));
+
+        // An overlay, a picture with its background, and a sky, before any mesh.
+        Assert.Equal<Color?>([null, Color.white, Color.white], passes[..3].Select(pass => pass.background));
+        Assert.Equal<Color?>([null, null, Color.white], passes[..3].Select(pass => pass.atmosphere.zenith));
+        Assert.All(passes[..3], pass => Assert.Empty(Items(pass)));
+
+        List<(string list, Shading shading, bool boned)> drawn = [];
+        foreach (var pass in passes[3..])
+        {
+            Assert.Null(pass.background);
+            var (list, item) = Assert.Single(Items(pass));
+            drawn.Add((list, list == "shadows" ? default : item.MaterialOf(0).shading, item.bones.count > 0));
+        }
+        List<(string, Shading, bool)> everyWay =
+        [
+            .. from list in (string[])["solids", "transparents", "fading"]
+               from shading in Enum.GetValues<Shading>()
+               from boned in (bool[])[false, true]
+               select (list, shading, boned),
+            ("shadows", default, false), ("shadows", default, true),
+        ];
+        Assert.Equal(everyWay.Order(), drawn.Order());
+
+        // The depth of a fading mesh alone is the cheapest first draw with a shader, and builds its vertex code.
+        Assert.All(drawn.Where(way => way.list != "shadows").GroupBy(way => (way.shading, way.boned)),
+            ways => Assert.Equal("fading", ways.First().list));
+    }
+
+    static IEnumerable<(string list, DrawItem item)> Items(CameraPass pass) =>
+        pass.solids.Select(item => ("solids", item))
+            .Concat(pass.transparents.Select(item => ("transparents", item)))
+            .Concat(pass.fading.Select(item => ("fading", item)))
+            .Concat(pass.shadows.Select(item => ("shadows", item)));
+}
