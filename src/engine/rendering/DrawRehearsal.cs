@@ -10,7 +10,7 @@ namespace Engine.Rendering;
 public static class DrawRehearsal
 {
     static CameraPass[]? passes;
-    static int stepsTaken, requestedInFrame;
+    static int stepsTaken, stepsInAll, requestedInFrame;
 
     /// <summary>True from a request until the renderer has drawn the whole rehearsal.</summary>
     public static bool isRequested { get; private set; }
@@ -20,6 +20,9 @@ public static class DrawRehearsal
     /// without a window, it never begins, so a wait for its end ends at once.
     /// </summary>
     public static bool isUnderway => stepsTaken > 0;
+
+    /// <summary>How much of a requested rehearsal the renderer has drawn: none before its first step, all once none is asked for.</summary>
+    public static float progress => isUnderway ? stepsTaken / (float)stepsInAll : isRequested ? 0 : 1;
 
     /// <summary>
     /// The renderer draws the rehearsal over the frames after this one, which may have a screen to build; call it while a
@@ -40,6 +43,7 @@ public static class DrawRehearsal
     {
         if (!isRequested || Time.frame == requestedInFrame)
             return null;
+        stepsInAll = steps;
         var step = stepsTaken++;
         if (stepsTaken >= steps)
             (isRequested, stepsTaken) = (false, 0);

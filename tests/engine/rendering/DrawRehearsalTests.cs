@@ -12,6 +12,8 @@ public sealed class DrawRehearsalTests : LoopTest
         Assert.Null(DrawRehearsal.TakeStep(steps));
         Assert.False(DrawRehearsal.isUnderway);
 
+        Assert.Equal(0, DrawRehearsal.progress);
+
         List<int> taken = [];
         for (var frame = 0; frame < steps; frame++)
         {
@@ -19,6 +21,8 @@ public sealed class DrawRehearsalTests : LoopTest
             RunFrames();
             taken.Add(DrawRehearsal.TakeStep(steps) ?? -1);
             Assert.Equal(frame < steps - 1, DrawRehearsal.isUnderway);
+            // The loading bar fills with it, and is full once the last step is drawn.
+            Assert.Equal((frame + 1f) / steps, DrawRehearsal.progress);
             // A screen that asks again meanwhile does not start it over.
             if (frame == 1)
                 DrawRehearsal.Request();

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Backend;
+using Engine.Rendering;
 using Engine.Ui;
 using Minigame;
 using Racing;
@@ -144,11 +145,13 @@ static class FrameCosts
     }
 
     // The window shows nothing until the meter draws it. A player looks at the camp before tapping anything, so the first frames
-    // that the process draws belong to no race and to no screen's first opening.
+    // that the process draws belong to no race and to no screen's first opening. Nor does the renderer's rehearsal, which a
+    // player's window draws behind the loading bar, and which here can only start with the meter.
     static async Task<FrameMeter> ShowTheCamp(Player player)
     {
         var meter = new FrameMeter(player.host);
         await player.WaitSeconds(secondsAtRest);
+        await player.WaitUntil(() => !DrawRehearsal.isRequested);
         return meter;
     }
 

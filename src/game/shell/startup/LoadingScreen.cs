@@ -13,6 +13,10 @@ public sealed class LoadingScreen : ScreenBase
 {
     const float longestWaitForPrecompiling = 5;
 
+    // The downloads and the renderer's rehearsal fill the bar together. On an empty shader cache the rehearsal takes seconds
+    // after the downloads are done, and a bar that stood at its end all that time would look hung.
+    const float downloadsShare = 0.5f;
+
     public Slider progressBar = null!;
     public Label progressText = null!;
     public Label loadErrorsText = null!;
@@ -34,12 +38,26 @@ public sealed class LoadingScreen : ScreenBase
 
     public void OnCheckGDTest(bool on) => AppLocalStorage.LoadOrCreate().gdTest = on;
 
+    float downloaded;
+    int shownPercent = -1;
+
     public void DownloadProgressUpdated(float progress) => SetProgress(progress);
 
+    /// <summary>How far the downloads have come.</summary>
     public void SetProgress(float progress)
     {
+        downloaded = progress;
+        ShowProgress();
+    }
+
+    protected override void OnUpdate() => ShowProgress();
+
+    void ShowProgress()
+    {
+        var progress = downloadsShare * downloaded + (1 - downloadsShare) * DrawRehearsal.progress;
         progressBar.value = progress;
-        progressText.SetText($"{Maths.RoundToInt(progress * 100)}%");
+        if (Maths.RoundToInt(progress * 100) is var percent && percent != shownPercent)
+            progressText.SetText($"{shownPercent = percent}%");
     }
 
     async Task Load(Account account)
