@@ -54,6 +54,7 @@ public sealed class SplashScreen : ScreenBase
         // From here on the game mostly waits for the server, and for a newcomer, for the consent.
         ScreenPreparation.Begin();
         Precompiler.Start(typeof(SplashScreen).Assembly).Forget();
+        WireJson.Prepare().Forget();
         var minimum = await ConnectionLost.Try(() => ServerApi.instance.GetGameVersionsAsync());
         DataManager.instance.gameVersion = minimum;
         if (IsOlderThan(minimum))
