@@ -28,7 +28,8 @@ public static class SceneLoader
 
     public static Task AsyncOperationTask(SceneLoad load) => Wait.Until(() => load.isDone).AsTask();
 
-    // A scene's first frames build, upload and compile what it shows: behind the bar, the player never sees them stall.
+    // A scene's first frames build, upload and compile what it shows, and are long: the bar still covers them, so that the race
+    // or the screen behind it does not start with a jolt, though the bar itself may stand still for them.
     static async Task Settled(Task loading)
     {
         await loading;
