@@ -3,14 +3,24 @@ namespace Desktop;
 /// <summary>
 /// Counts the draw calls of the frame being drawn, and those that use a combination of the graphics card's state for the
 /// first time in the process. A driver builds its code for such a combination at that draw, which can stall the frame.
+/// Each thread counts its own, as each draws with a context of its own.
 /// </summary>
 public static class DrawCounter
 {
-    static readonly HashSet<DrawState> drawn = [];
-    static readonly List<DrawState> firstInFrame = [];
+    [ThreadStatic]
+    static HashSet<DrawState>? drawnHere;
+
+    [ThreadStatic]
+    static List<DrawState>? firstHere;
+
+    [ThreadStatic]
+    static int drawsHere;
+
+    static HashSet<DrawState> drawn => drawnHere ??= [];
+    static List<DrawState> firstInFrame => firstHere ??= [];
 
     /// <summary>Draw calls since the frame began to be drawn, clears and copies between buffers included.</summary>
-    public static int draws { get; private set; }
+    public static int draws => drawsHere;
 
     /// <summary>The combinations that this frame drew for the first time, in the order that it drew them.</summary>
     public static IReadOnlyList<DrawState> firstStates => firstInFrame;
@@ -18,13 +28,13 @@ public static class DrawCounter
     /// <summary>Called as a frame begins to be drawn.</summary>
     public static void BeginFrame()
     {
-        draws = 0;
+        drawsHere = 0;
         firstInFrame.Clear();
     }
 
     public static void Count(in DrawState state)
     {
-        draws++;
+        drawsHere++;
         if (drawn.Add(state))
             firstInFrame.Add(state);
     }

@@ -5,17 +5,35 @@ using SkiaSharp;
 namespace Desktop;
 
 /// <summary>Draws a frame: the side bars, the multisampled 3D world, and the canvases on top.</summary>
-public sealed class Renderer(GL gl)
+public sealed class Renderer : IDisposable
 {
     const string fillName = "clear colour";
 
+    /// <summary>
+    /// The sides of the buffers of a context that only rehearses. They must be larger than the pixel that the rehearsal draws:
+    /// a driver clears and copies all of a buffer by a way of its own.
+    /// </summary>
+    internal const int unseenSize = 16;
+
     static readonly Color sideBars = Color.Hex(0x0B2635);
 
+    readonly GL gl;
+    readonly RehearsalAhead? ahead;
     readonly WorldDrawList worldList = new();
-    readonly WorldTarget worldTarget = new(gl);
-    readonly CanvasRenderer canvasRenderer = new(gl);
+    readonly WorldTarget worldTarget;
+    readonly CanvasRenderer canvasRenderer;
 
-    public WorldRenderer world { get; } = new(gl);
+    /// <param name="ahead">What the window's rehearsal waits for, step by step.</param>
+    /// <param name="unseen">For a context that only rehearses, whose world is as small as <see cref="unseenSize"/>.</param>
+    internal Renderer(GL gl, RehearsalAhead? ahead = null, bool unseen = false)
+    {
+        (this.gl, this.ahead) = (gl, ahead);
+        worldTarget = new(gl, unseen ? (unseenSize, unseenSize) : null);
+        canvasRenderer = new(gl);
+        world = new(gl);
+    }
+
+    public WorldRenderer world { get; }
 
     public void Draw()
     {
@@ -23,7 +41,7 @@ public sealed class Renderer(GL gl)
         worldList.Collect();
         worldTarget.Fit();
         // A picture that is shown again must be kept whole, so the rehearsal waits for a frame that draws afresh.
-        if (worldList.needsPicture && DrawRehearsal.TakeStep(rehearsalSteps) is { } step)
+        if (worldList.needsPicture && DrawRehearsal.TakeStep(rehearsalSteps, ahead?.stepsReady ?? int.MaxValue) is { } step)
             Rehearse(step);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Fill(new(Vector2.Zero, Display.windowSize), sideBars, DrawTarget.Window);
@@ -43,12 +61,19 @@ public sealed class Renderer(GL gl)
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    int rehearsalSteps => worldSteps.Length + canvasRenderer.rehearsalSteps;
+    public void Dispose()
+    {
+        world.Dispose();
+        canvasRenderer.Dispose();
+        worldTarget.Dispose();
+    }
+
+    internal int rehearsalSteps => worldSteps.Length + canvasRenderer.rehearsalSteps;
 
     // Each step draws one way at most that is new, since the driver's building of one can take a large part of a frame: the
     // world's own fill, each of the rehearsal's passes, and then the canvases' quads. A pass of fading solids or shadows is
     // drawn first without colour, which for the first of a shader also builds its vertex code.
-    static (int pass, bool colorless)[] worldSteps => field ??= WorldSteps();
+    internal static (int pass, bool colorless)[] worldSteps => field ??= WorldSteps();
 
     static (int, bool)[] WorldSteps()
     {
@@ -65,7 +90,7 @@ public sealed class Renderer(GL gl)
 
     // Into one pixel of the world's buffers, which the frame then clears wherever it shows them, or of the window, which the
     // frame fills whole before it draws.
-    void Rehearse(int step)
+    internal void Rehearse(int step)
     {
         if (step < worldSteps.Length)
         {

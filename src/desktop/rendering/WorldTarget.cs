@@ -5,7 +5,8 @@ namespace Desktop;
 /// <summary>
 /// The multisampled colour, depth and stencil buffers that the 3D world is drawn into, as large as the viewport.
 /// </summary>
-public sealed class WorldTarget(GL gl)
+/// <param name="size">A size of their own, for buffers that are never shown.</param>
+public sealed class WorldTarget(GL gl, (int width, int height)? size = null) : IDisposable
 {
     const uint samples = 4;
     const string copyFromWorld = "copy from the world", copyFromResolved = "copy from the resolved world";
@@ -26,9 +27,10 @@ public sealed class WorldTarget(GL gl)
     public void Fit()
     {
         // A minimised window may have no pixels at all.
-        if ((width, height) == ((int)Display.width, (int)Display.height) || Display.width < 1 || Display.height < 1)
+        var wanted = size ?? ((int)Display.width, (int)Display.height);
+        if ((width, height) == wanted || wanted.width < 1 || wanted.height < 1)
             return;
-        Allocate();
+        Allocate(wanted);
         var pixel = new Rect(0, 0, 1, 1);
         Copy(multisampled, resolved, pixel, 0, 0);
         Copy(resolved, 0, pixel, 0, 0);
@@ -68,9 +70,18 @@ public sealed class WorldTarget(GL gl)
         DrawCounter.Count(new(from == multisampled ? copyFromWorld : copyFromResolved, to == 0 ? DrawTarget.Window : DrawTarget.Resolved));
     }
 
-    void Allocate()
+    public void Dispose()
     {
-        (width, height) = ((int)Display.width, (int)Display.height);
+        gl.DeleteFramebuffer(multisampled);
+        gl.DeleteFramebuffer(resolved);
+        gl.DeleteRenderbuffer(sampleColors);
+        gl.DeleteRenderbuffer(sampleDepths);
+        gl.DeleteRenderbuffer(resolvedColors);
+    }
+
+    void Allocate((int width, int height) wanted)
+    {
+        (width, height) = wanted;
         Attach(multisampled, FramebufferAttachment.ColorAttachment0, sampleColors, InternalFormat.Rgba8, samples);
         Attach(multisampled, FramebufferAttachment.DepthStencilAttachment, sampleDepths, InternalFormat.Depth24Stencil8, samples);
         Attach(resolved, FramebufferAttachment.ColorAttachment0, resolvedColors, InternalFormat.Rgba8, 0);

@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
+    readonly RehearsalAhead ahead;
     bool keepsScreenAwake;
 
     /// <summary>Without a size the window is fitted to the display.</summary>
@@ -30,6 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new LaunchException($"Tarnwick Cycling needs OpenGL 3.3, which this system does not offer ({SDL_GetError()}).");
 
         SDL_SetWindowMinimumSize(window, WindowSize.smallest.width, WindowSize.smallest.height);
+        ahead = new(window, context);
         waitsForRefresh = true;
         gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         events = new(window);
@@ -37,7 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public GL gl { get; }
-    public Renderer renderer => field ??= new(gl);
+    public Renderer renderer => field ??= new(gl, ahead);
     public WindowEvents events { get; }
     public string rendererName => gl.GetStringS(StringName.Renderer);
 
@@ -75,6 +77,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        ahead.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

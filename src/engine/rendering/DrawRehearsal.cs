@@ -16,10 +16,10 @@ public static class DrawRehearsal
     public static bool isRequested { get; private set; }
 
     /// <summary>
-    /// True from the renderer's first step of a requested rehearsal until its last. Where nothing draws the rehearsal, as
-    /// without a window, it never begins, so a wait for its end ends at once.
+    /// True from the renderer's first turn at a requested rehearsal, even one in which no step was ready, until its last
+    /// step. Where nothing draws the rehearsal, as without a window, it never begins, so a wait for its end ends at once.
     /// </summary>
-    public static bool isUnderway => stepsTaken > 0;
+    public static bool isUnderway { get; private set; }
 
     /// <summary>How much of a requested rehearsal the renderer has drawn: none before its first step, all once none is asked for.</summary>
     public static float progress => isUnderway ? stepsTaken / (float)stepsInAll : isRequested ? 0 : 1;
@@ -37,16 +37,19 @@ public static class DrawRehearsal
 
     /// <summary>
     /// For the renderer, in a frame that may rehearse: which of its <paramref name="steps"/> to draw now, in order, or none
-    /// when nothing is due. The request ends as the last step is taken. A request made meanwhile goes on where it is.
+    /// when nothing is due or the step due is not among the first <paramref name="ready"/> yet. The request ends as the last
+    /// step is taken. A request made meanwhile goes on where it is.
     /// </summary>
-    public static int? TakeStep(int steps)
+    public static int? TakeStep(int steps, int ready = int.MaxValue)
     {
         if (!isRequested || Time.frame == requestedInFrame)
             return null;
-        stepsInAll = steps;
+        (stepsInAll, isUnderway) = (steps, true);
+        if (stepsTaken >= ready)
+            return null;
         var step = stepsTaken++;
         if (stepsTaken >= steps)
-            (isRequested, stepsTaken) = (false, 0);
+            (isRequested, isUnderway, stepsTaken) = (false, false, 0);
         return step;
     }
 

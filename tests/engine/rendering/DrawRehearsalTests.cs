@@ -34,6 +34,29 @@ public sealed class DrawRehearsalTests : LoopTest
     }
 
     [Fact]
+    public void A_step_that_is_not_ready_waits_and_the_rehearsal_is_underway_meanwhile()
+    {
+        const int steps = 3;
+        DrawRehearsal.Request();
+        RunFrames();
+        Assert.Null(DrawRehearsal.TakeStep(steps, ready: 0));
+        // The loading screen waits for a rehearsal that has begun, though none of it could be drawn yet.
+        Assert.True(DrawRehearsal.isUnderway);
+        Assert.Equal(0, DrawRehearsal.progress);
+
+        RunFrames();
+        Assert.Equal(0, DrawRehearsal.TakeStep(steps, ready: 1));
+        RunFrames();
+        Assert.Null(DrawRehearsal.TakeStep(steps, ready: 1));
+        Assert.Equal(1f / steps, DrawRehearsal.progress);
+        RunFrames();
+        Assert.Equal(1, DrawRehearsal.TakeStep(steps, ready: int.MaxValue));
+        RunFrames();
+        Assert.Equal(2, DrawRehearsal.TakeStep(steps, ready: int.MaxValue));
+        Assert.False(DrawRehearsal.isRequested || DrawRehearsal.isUnderway);
+    }
+
+    [Fact]
     public void Each_pass_draws_one_way_at_most_and_together_they_draw_each_way_once()
     {
         var passes = DrawRehearsal.Passes().ToArray();
