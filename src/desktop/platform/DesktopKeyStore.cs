@@ -4,13 +4,18 @@ using Modules;
 namespace Desktop;
 
 /// <summary>Seals secrets with keys kept in a folder that only the user can open.</summary>
-public sealed class DesktopKeyStore(string keyDirectory) : IKeyStore
+public sealed class DesktopKeyStore : IKeyStore
 {
     const string sealedPrefix = "sealed:";
     const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    // Made on first use: opening the key ring would hold up the first frame.
-    IDataProtector protector => field ??= CreateProtector();
+    readonly Task<IDataProtector> opening;
+
+    // Opened on a thread of its own: opening the key ring, and making a newcomer's first key, takes a large part of a frame,
+    // which would otherwise be the first frame or the one that seals a newcomer's first sign-in.
+    public DesktopKeyStore(string keyDirectory) => opening = Task.Run(() => Open(keyDirectory));
+
+    IDataProtector protector => opening.GetAwaiter().GetResult();
 
     public string Seal(string secret) => sealedPrefix + protector.Protect(secret);
 
@@ -18,7 +23,15 @@ public sealed class DesktopKeyStore(string keyDirectory) : IKeyStore
 
     public string Unseal(string sealedSecret) => protector.Unprotect(sealedSecret[sealedPrefix.Length..]);
 
-    IDataProtector CreateProtector()
+    static IDataProtector Open(string keyDirectory)
+    {
+        var protector = CreateProtector(keyDirectory);
+        // The first sealing also makes the key, and compiles the sealing and unsealing.
+        protector.Unprotect(protector.Protect(sealedPrefix));
+        return protector;
+    }
+
+    static IDataProtector CreateProtector(string keyDirectory)
     {
         var directory = Directory.CreateDirectory(keyDirectory);
         if (!OperatingSystem.IsWindows())
