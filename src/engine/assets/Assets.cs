@@ -32,6 +32,16 @@ public static class Assets
         return loaded as T;
     }
 
+    /// <summary>
+    /// Reads the settings once and lets them go, so that the reading of their classes is worked out, and compiled, on the
+    /// calling thread, ahead of the frame that loads them. It keeps nothing, so any thread may call it.
+    /// </summary>
+    public static void Prepare<T>(string name) where T : class
+    {
+        if (ReadText($"settings/{name}.json") is { } text)
+            Json.Read<T>(text);
+    }
+
     /// <summary>Supplies settings that are only known at run time, such as the server's address.</summary>
     public static void Provide(string name, object? value) => settings[name] = value;
 

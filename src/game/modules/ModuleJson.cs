@@ -15,4 +15,7 @@ static class ModuleJson
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, options);
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, options);
+
+    /// <summary>Writes and reads one empty <typeparamref name="T"/>, so that the calling thread works out and compiles how.</summary>
+    public static void Prepare<T>() where T : new() => Read<T>(Write(new T()));
 }

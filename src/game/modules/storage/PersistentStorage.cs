@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using System.Security.Cryptography;
 
@@ -56,6 +59,44 @@ public static class PersistentStorage
                 + $"Error message: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// On a thread of its own, writes and reads once a list that holds one of each stored class, its members filled. The
+    /// framework's decoder otherwise compiles its code for each kind of value in the frame that first reads a file, which
+    /// for a newcomer, who has none yet, falls at the end of the first race.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        var read = typeof(ObjectStreamReader).GetMethod(nameof(ObjectStreamReader.Read))!;
+        foreach (var type in typeof(PersistentStorage).Assembly.GetTypes())
+        {
+            if (type.IsClass && !type.IsAbstract && !type.ContainsGenericParameters && StoredTypes.IsGameType(type)
+                && !typeof(IStoredAsTexts).IsAssignableFrom(type))
+            {
+                var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(type))!;
+                list.Add(Sample(type));
+                read.MakeGenericMethod(list.GetType()).Invoke(null, [ObjectStreamWriter.Write(list)]);
+            }
+        }
+    });
+
+    // Each member holds a value of its kind, so that an optional number is written as one that is there.
+    static object Sample(Type type)
+    {
+        var instance = RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var (_, field) in StoredTypes.MembersOf(type))
+        {
+            var kind = Nullable.GetUnderlyingType(field.FieldType) ?? field.FieldType;
+            object? value = kind == typeof(string) ? ""
+                : kind == typeof(DateTime) ? DateTime.UnixEpoch
+                : kind.IsPrimitive ? Convert.ChangeType(1, kind, CultureInfo.InvariantCulture)
+                : StoredTypes.IsList(kind) ? Activator.CreateInstance(kind)
+                : kind.IsArray ? Array.CreateInstance(kind.GetElementType()!, 1)
+                : null;
+            field.SetValue(instance, value);
+        }
+        return instance;
     }
 
     public static void DeleteFile(string fileName, string? folder = null)

@@ -1,5 +1,6 @@
 using Meta;
 using Modules;
+using Modules.Ads;
 using AuthorizationStatus = Modules.AppTrackingTransparency.AuthorizationStatus;
 
 namespace Shell;
@@ -11,6 +12,17 @@ sealed class ServiceStart
 
     // The ads module may report from another thread.
     int servicesInitializing;
+
+    /// <summary>
+    /// On a thread of its own, reads once what the services read as they start, which would otherwise take a large part of
+    /// the frame that starts them, such as the one in which a newcomer accepts the terms.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        Assets.Prepare<AdsSettings>("AdsSettings");
+        Assets.Prepare<AppsFlyerSettings>("AppsFlyerSettings");
+        ModuleJson.Prepare<AppsFlyerConversionData>();
+    });
 
     /// <summary>Completes when every service has reported.</summary>
     public async Task InitializeServices()

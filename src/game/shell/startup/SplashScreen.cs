@@ -55,6 +55,8 @@ public sealed class SplashScreen : ScreenBase
         ScreenPreparation.Begin();
         Precompiler.Start(typeof(SplashScreen).Assembly).Forget();
         WireJson.Prepare().Forget();
+        PersistentStorage.Prepare().Forget();
+        ServiceStart.Prepare().Forget();
         var minimum = await ConnectionLost.Try(() => ServerApi.instance.GetGameVersionsAsync());
         DataManager.instance.gameVersion = minimum;
         if (IsOlderThan(minimum))
