@@ -24,7 +24,8 @@ sealed unsafe class RehearsalAhead : IDisposable
     /// <summary>Call it on the main thread, with the window's own context current; it is current again afterwards.</summary>
     public RehearsalAhead(SDL_Window* shownWindow, SDL_GLContextState* shownContext)
     {
-        window = SDL_CreateWindow("", Renderer.unseenSize, Renderer.unseenSize, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        const SDL_WindowFlags unseen = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow("", Renderer.unseenSize, Renderer.unseenSize, unseen);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (!SDL_GL_MakeCurrent(shownWindow, shownContext))
             throw new LaunchException($"Tarnwick Cycling could not draw into its window ({SDL_GetError()}).");
