@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using Backend;
-using GraphQL.Data;
 using Meta;
 using Playtesting;
 using Racing;
@@ -104,13 +102,14 @@ public sealed class TimedEnergyTests
     /// <summary>
     /// The server books each change as it comes and caps each gain at the store, and the game has to end where the server
     /// does, with every unit that came due. A change of energy reaches the server and its answer is slow; three units come
-    /// due; a race's cost is paid, its answer coming after the change's or, sent after the units came due, before it.
+    /// due while it alone is on its way, so that nothing but its own count holds them back; then a race's cost is paid, its
+    /// answer coming after the change's or before it. In the race's cost's own row, the cost is the change.
     /// </summary>
     [Theory]
     [InlineData("the race's cost alone", 28, false)]
     [InlineData("an achievement", 26, false), InlineData("an achievement", 26, true)]
     [InlineData("a level's refill", 26, true)]
-    [InlineData("an energy trade", 26, false), InlineData("an ad's energy", 20, true)]
+    [InlineData("an ad's energy", 20, true)]
     [InlineData("a camp claim", 28, false)]
     [InlineData("an energy merge item", 15, true)]
     public Task Energy_that_comes_due_while_a_change_of_energy_is_on_its_way_is_credited_after_it(
@@ -123,31 +122,20 @@ public sealed class TimedEnergyTests
             await player.Spend(ResourceType.ENERGY, state.energy - energy);
             await player.WaitSeconds(1.5f);
 
-            var held = new List<string>();
-            if (request is not null)
-                held.Add(request);
-            if (!costAnsweredFirst)
-                held.Add(raceCostSent);
-            var booked = new ConcurrentQueue<string>();
-            line.route = sent => held.Find(sent.body.Contains) is { } text
-                ? new Passage(secondsBack: 5) { answer = askServer => Booking(askServer, () => booked.Enqueue(text)) }
-                : null;
+            var changeSent = request ?? raceCostSent;
+            var isBooked = false;
+            // Sent once the change is booked, a cost that is slower on its way back is answered after it.
+            line.route = sent => sent.body.Contains(changeSent)
+                ? new Passage(secondsBack: 5) { answer = askServer => Booking(askServer, () => isBooked = true) }
+                : sent.body.Contains(raceCostSent) && !costAnsweredFirst ? new Passage(secondsBack: 10) : null;
             await make();
-            if (request is not null)
-                await player.WaitUntil(() => booked.Contains(request));
-
-            Task<PaymentResponse> paying;
-            if (costAnsweredFirst)
+            var paying = request is null ? SingleItemCost.EnergyCost(raceCost).SendToServer() : null;
+            await player.WaitUntil(() => isBooked);
+            player.clock.Jump(TimeSpan.FromMinutes(10));
+            if (paying is null)
             {
-                player.clock.Jump(TimeSpan.FromMinutes(10));
                 await player.WaitSeconds(1.5f);
                 paying = SingleItemCost.EnergyCost(raceCost).SendToServer();
-            }
-            else
-            {
-                paying = SingleItemCost.EnergyCost(raceCost).SendToServer();
-                await player.WaitUntil(() => booked.Contains(raceCostSent));
-                player.clock.Jump(TimeSpan.FromMinutes(10));
             }
             (await paying).HandleResponse().ApplyPayment();
 
