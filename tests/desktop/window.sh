@@ -93,5 +93,6 @@ cc -shared -fPIC -o "$scratch/stuck-driver.so" "$(dirname "$0")/stuck-driver.c" 
 start_game dummy SDL_OPENGL_LIBRARY="$scratch/stuck-driver.so"
 wait_for_log "ahead has drawn nothing"
 wait_for_log "Loaded the scene Level1"
+! grep -q "rehearsal stood still" "$log" || fail "the window's frames did not draw the rest of the rehearsal"
 stop_game TERM
 echo "ok: with the rehearsal ahead stuck in the driver, the race still opens and SIGTERM still ends the program"
