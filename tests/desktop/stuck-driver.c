@@ -23,7 +23,10 @@ static void finish(void)
 
 static function find(const char *lookupName, const unsigned char *name)
 {
-    lookup real = (lookup)dlsym(dlopen("libGL.so.1", RTLD_NOW | RTLD_LOCAL), lookupName);
+    static void *library;
+    if (library == NULL)
+        library = dlopen("libGL.so.1", RTLD_NOW | RTLD_LOCAL);
+    lookup real = (lookup)dlsym(library, lookupName);
     function found = real(name);
     if (strcmp((const char *)name, "glFinish") != 0 || found == NULL)
         return found;

@@ -15,8 +15,8 @@ namespace Desktop;
 /// </summary>
 sealed unsafe class RehearsalAhead
 {
-    // A step takes a sixth of a second at most on an empty shader cache, and a thread that draws none for many times as
-    // long is stuck in the driver: the window waits no longer, and quitting does not wait for it either.
+    // On an empty shader cache the software renderer's longest step takes about a sixth of a second, so a thread that draws
+    // none for many times as long is stuck in the driver: the window waits for it no longer, and neither does quitting.
     static readonly TimeSpan patience = TimeSpan.FromSeconds(3);
 
     readonly SDL_Window* window;
