@@ -5,7 +5,7 @@ set -euo pipefail
 command -v dpkg-query >/dev/null || exit 0
 
 game=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6 libasound2)
-tests=(xvfb xauth xdotool)
+tests=(xvfb xauth xdotool gcc libc6-dev)
 
 # Newer releases renamed some libraries, and list the old name under Provides.
 installed=$(dpkg-query -W -f '${db:Status-Abbrev} ${Package} ${Provides}\n' | grep '^ii' | tr ' ,' '\n')

@@ -39,10 +39,12 @@ refuses "cannot be written" "${game[@]}" --data-dir "$scratch/file/data"
 refuses "needs a display" env -u DISPLAY -u WAYLAND_DISPLAY "${game[@]}" --data-dir "$scratch/blind"
 refuses "OpenGL 3.3" env MESA_GL_VERSION_OVERRIDE=2.1 "${game[@]}" --data-dir "$scratch/old"
 
+# start_game SOUND_DRIVER [VARIABLE=VALUE...]
 start_game() {
   rm -f "$log"
   # A shell starts its background jobs deaf to Ctrl-C.
-  env --default-signal=INT SDL_AUDIO_DRIVER="$1" "${game[@]}" --data-dir "$scratch/data" --window 540x960 >"$scratch/output" 2>&1 &
+  env --default-signal=INT SDL_AUDIO_DRIVER="$1" "${@:2}" "${game[@]}" --data-dir "$scratch/data" --window 540x960 \
+    >"$scratch/output" 2>&1 &
   pid=$!
   wait_for_log "drawing with"
   window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Tarnwick Cycling$') || fail "no window opened"
@@ -51,7 +53,11 @@ start_game() {
 # stop_game SIGNAL
 stop_game() {
   kill -"$1" "$pid" || fail "the program had ended by itself"
-  wait "$pid" || fail "the program ended with code $? on SIG$1"
+  (sleep 20 && kill -9 "$pid") 2>/dev/null &
+  local watch=$! code=0
+  wait "$pid" || code=$?
+  kill "$watch" 2>/dev/null || fail "the program was still running 20 s after SIG$1"
+  [ "$code" -eq 0 ] || fail "the program ended with code $code on SIG$1"
   pid=
   ! grep -q '\[ERR\]' "$log" || fail "the log holds errors"
 }
@@ -81,3 +87,12 @@ sleep 1
 stop_game TERM
 grep -q "and 20 clicks" "$log" || fail "not all of 20 clicks were counted"
 echo "ok: the same player signs in again; 20 of 20 clicks, two resizes, and a clean exit on SIGTERM"
+
+# A driver that hangs in the rehearsal's thread, which draws ahead of the window: the loading goes on without it.
+cc -shared -fPIC -o "$scratch/stuck-driver.so" "$(dirname "$0")/stuck-driver.c" -Wl,--no-as-needed -l:libGL.so.1
+start_game dummy SDL_OPENGL_LIBRARY="$scratch/stuck-driver.so"
+wait_for_log "ahead has drawn nothing"
+wait_for_log "Loaded the scene Level1"
+! grep -q "rehearsal stood still" "$log" || fail "the window's frames did not draw the rest of the rehearsal"
+stop_game TERM
+echo "ok: with the rehearsal ahead stuck in the driver, the race still opens and SIGTERM still ends the program"

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -10,16 +11,22 @@ namespace Desktop;
 /// a way of drawing in its shader cache on disk, so when the window's own context draws that step, the driver finds the code
 /// there, and the frame that draws it stays short: on an empty cache a software renderer takes over a tenth of a second to
 /// build some of them. The window's rehearsal takes no step that this one has not drawn yet. Without a second context, or
-/// should this one fail, it holds nothing back.
+/// should this one fail or stand still, as in a driver that hangs, it holds nothing back.
 /// </summary>
-sealed unsafe class RehearsalAhead : IDisposable
+sealed unsafe class RehearsalAhead
 {
+    // On an empty shader cache the software renderer's longest step takes about a sixth of a second, so a thread that draws
+    // none for many times as long is stuck in the driver: the window waits for it no longer, and neither does quitting.
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(3);
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly Thread? thread;
 
     volatile int drawn;
     volatile bool stopping;
+    long movedAt = Stopwatch.GetTimestamp();
+    bool isGivenUp;
 
     /// <summary>Call it on the main thread, with the window's own context current; it is current again afterwards.</summary>
     public RehearsalAhead(SDL_Window* shownWindow, SDL_GLContextState* shownContext)
@@ -41,18 +48,41 @@ sealed unsafe class RehearsalAhead : IDisposable
         thread.Start();
     }
 
-    /// <summary>How many of the rehearsal's steps the window's renderer may draw by now.</summary>
-    public int stepsReady => drawn;
+    /// <summary>How many of the rehearsal's steps the window's renderer may draw by now. Ask it on the main thread.</summary>
+    public int stepsReady
+    {
+        get
+        {
+            if (drawn < int.MaxValue && !isGivenUp && stillFor > patience)
+            {
+                Log.Warning($"The rehearsal of the ways of drawing ahead has drawn nothing for {stillFor.TotalSeconds:0.#} s; "
+                    + "the game's frames draw the rest");
+                isGivenUp = true;
+            }
+            return isGivenUp ? int.MaxValue : drawn;
+        }
+    }
 
-    public void Dispose()
+    /// <summary>
+    /// Stops the thread, waiting for it at most until it has stood still for the patience, and frees its context and window.
+    /// A thread still there then is stuck in the driver: it is left with all that it may be using, and the answer is false.
+    /// </summary>
+    public bool Stop()
     {
         stopping = true;
-        thread?.Join();
+        if (thread is not null && !thread.Join(stillFor is var still && still < patience ? patience - still : TimeSpan.Zero))
+        {
+            Log.Warning("The rehearsal of the ways of drawing ahead is stuck in the driver, and is left to the process's end");
+            return false;
+        }
         if (context is not null)
             SDL_GL_DestroyContext(context);
         if (window is not null)
             SDL_DestroyWindow(window);
+        return true;
     }
+
+    TimeSpan stillFor => Stopwatch.GetElapsedTime(Interlocked.Read(ref movedAt));
 
     void Draw()
     {
@@ -85,6 +115,7 @@ sealed unsafe class RehearsalAhead : IDisposable
         {
             renderer.Rehearse(step);
             gl.Finish();
+            Interlocked.Exchange(ref movedAt, Stopwatch.GetTimestamp());
             if (publishes)
                 drawn = step + 1;
         }

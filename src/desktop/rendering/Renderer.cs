@@ -40,8 +40,10 @@ public sealed class Renderer : IDisposable
         DrawCounter.BeginFrame();
         worldList.Collect();
         worldTarget.Fit();
-        // A picture that is shown again must be kept whole, so the rehearsal waits for a frame that draws afresh.
-        if (worldList.needsPicture && DrawRehearsal.TakeStep(rehearsalSteps, ahead?.stepsReady ?? int.MaxValue) is { } step)
+        // A picture that is shown again must be kept whole, so the rehearsal waits for a frame that draws afresh. The thread
+        // ahead is waited for only while there is a rehearsal to wait with.
+        if (worldList.needsPicture && DrawRehearsal.isRequested
+            && DrawRehearsal.TakeStep(rehearsalSteps, ahead?.stepsReady ?? int.MaxValue) is { } step)
             Rehearse(step);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Fill(new(Vector2.Zero, Display.windowSize), sideBars, DrawTarget.Window);

@@ -77,7 +77,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        ahead.Dispose();
+        // A thread stuck in the driver shares its screen and this connection to the display: destroying the context or
+        // closing the connection could wait for it, or pull them from under it. The process's end frees them all.
+        if (!ahead.Stop())
+            return;
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -11,6 +11,7 @@ public static class DrawRehearsal
 {
     static CameraPass[]? passes;
     static int stepsTaken, stepsInAll, requestedInFrame;
+    static double movedAt;
 
     /// <summary>True from a request until the renderer has drawn the whole rehearsal.</summary>
     public static bool isRequested { get; private set; }
@@ -23,6 +24,9 @@ public static class DrawRehearsal
 
     /// <summary>How much of a requested rehearsal the renderer has drawn: none before its first step, all once none is asked for.</summary>
     public static float progress => isUnderway ? stepsTaken / (float)stepsInAll : isRequested ? 0 : 1;
+
+    /// <summary>Real seconds since the renderer's first turn at a rehearsal under way or its last step; 0 when none is.</summary>
+    public static double secondsStill => isUnderway ? Time.preciseRealTime - movedAt : 0;
 
     /// <summary>
     /// The renderer draws the rehearsal over the frames after this one, which may have a screen to build; call it while a
@@ -44,9 +48,12 @@ public static class DrawRehearsal
     {
         if (!isRequested || Time.frame == requestedInFrame)
             return null;
+        if (!isUnderway)
+            movedAt = Time.preciseRealTime;
         (stepsInAll, isUnderway) = (steps, true);
         if (stepsTaken >= ready)
             return null;
+        movedAt = Time.preciseRealTime;
         var step = stepsTaken++;
         if (stepsTaken >= steps)
             (isRequested, isUnderway, stepsTaken) = (false, false, 0);

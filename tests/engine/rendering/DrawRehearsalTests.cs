@@ -57,6 +57,29 @@ public sealed class DrawRehearsalTests : LoopTest
     }
 
     [Fact]
+    public void A_rehearsal_under_way_stands_still_from_the_renderers_first_turn_or_its_last_step()
+    {
+        const int steps = 2;
+        DrawRehearsal.Request();
+        RunFrames(seconds: 5);
+        Assert.Equal(0, DrawRehearsal.secondsStill);
+
+        // Waiting for a step that is not ready is standing still.
+        Assert.Null(DrawRehearsal.TakeStep(steps, ready: 0));
+        RunFrames(seconds: 2);
+        Assert.Null(DrawRehearsal.TakeStep(steps, ready: 0));
+        RunFrames(seconds: 1.5f);
+        Assert.Equal(3.5, DrawRehearsal.secondsStill, 3);
+
+        Assert.Equal(0, DrawRehearsal.TakeStep(steps, ready: 1));
+        Assert.Equal(0, DrawRehearsal.secondsStill);
+        RunFrames(seconds: 1);
+        Assert.Equal(1, DrawRehearsal.secondsStill, 3);
+        Assert.Equal(1, DrawRehearsal.TakeStep(steps));
+        Assert.Equal(0, DrawRehearsal.secondsStill);
+    }
+
+    [Fact]
     public void Each_pass_draws_one_way_at_most_and_together_they_draw_each_way_once()
     {
         var passes = DrawRehearsal.Passes().ToArray();

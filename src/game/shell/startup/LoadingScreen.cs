@@ -13,6 +13,10 @@ public sealed class LoadingScreen : ScreenBase
 {
     const float longestWaitForPrecompiling = 5;
 
+    // A renderer whose rehearsal stands still, such as one whose frames are no longer drawn, holds the game no longer than
+    // this. The window stops waiting for a driver that hangs well before.
+    internal const float longestStandstill = 10;
+
     // The downloads and the renderer's rehearsal fill the bar together. On an empty shader cache the rehearsal takes seconds
     // after the downloads are done, and a bar that stood at its end all that time would look hung.
     const float downloadsShare = 0.5f;
@@ -76,7 +80,9 @@ public sealed class LoadingScreen : ScreenBase
 
         await ScreenPreparation.Finish();
         // The rest of the rehearsal would take a large part of each frame that shows the next screen.
-        await Wait.While(() => DrawRehearsal.isUnderway);
+        await Wait.While(() => DrawRehearsal.isUnderway && DrawRehearsal.secondsStill < longestStandstill);
+        if (DrawRehearsal.isUnderway)
+            Log.Warning($"The renderer's rehearsal stood still for {longestStandstill} s; the next screens draw the rest");
         if (AccountManager.player.IsTutorialComplete(PlayerData.TutorialState.MinigameTutorialFinished))
         {
             ScreenManager.instance?.ActivateScreen(ScreenType.Camp);

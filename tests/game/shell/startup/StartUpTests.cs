@@ -187,6 +187,22 @@ public sealed class StartUpTests
         Assert.False(rehearsingAtCamp);
     });
 
+    [Fact]
+    public Task The_camp_opens_when_the_renderers_rehearsal_stands_still_and_the_rest_stays_asked_for() => Playtest.Run(async player =>
+    {
+        // A renderer that draws the first steps and then waits for the rest, which never come ready.
+        const int steps = 1000, ready = 3;
+        player.host.frameEnded += () => DrawRehearsal.TakeStep(steps, ready);
+        (double still, bool requested)? atCamp = null;
+        ScreenManager.onScreenChange += screen =>
+            atCamp ??= screen is CampScreen ? (DrawRehearsal.secondsStill, DrawRehearsal.isRequested) : null;
+
+        await player.StartAtCamp();
+        Assert.Equal(ready / (float)steps, DrawRehearsal.progress);
+        Assert.InRange(atCamp!.Value.still, LoadingScreen.longestStandstill, LoadingScreen.longestStandstill + 0.1);
+        Assert.True(atCamp.Value.requested);
+    });
+
     [Theory]
     [InlineData(true), InlineData(false)]
     public async Task The_test_definitions_are_read_only_by_a_tester_who_asks_for_them(bool isTester)
