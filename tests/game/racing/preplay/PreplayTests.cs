@@ -113,8 +113,8 @@ public sealed class PreplayTests
         await player.ClaimSimulation();
 
         Assert.Equal(energy - screen.trackData.energy_cost, state.energy);
-        Assert.Single(line.sent.Where(request => request.body.Contains(costCall)).Select(request => request.key).Distinct());
         await player.AssertServerAgrees();
+        Assert.Single(line.sent.Where(request => request.body.Contains(costCall)).Select(request => request.key).Distinct());
     });
 
     [Fact]
