@@ -104,8 +104,9 @@ public class ServerApi
     /// </summary>
     internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change, ChangeKey? key = null)
     {
-        var section = new QuerySection("update_player_player", AffectedRowsResponse.GetQuerySection(), [Inputs.OwnRows(), change]);
-        var answer = await Watch(WhileUnread(() => Send<AffectedRowsResponse>(client, RequestType.mutation, section, key ?? new())));
+        var (row, sentUnder) = (new QuerySection("update_player_player", AffectedRowsResponse.GetQuerySection(),
+            [Inputs.OwnRows(), change]), key ?? new ChangeKey());
+        var answer = await Watch(WhileUnread(() => Send<AffectedRowsResponse>(client, RequestType.mutation, row, sentUnder)));
         if (answer.affected_rows == 0)
             changeFailed?.Invoke(null);
         return answer;
@@ -155,7 +156,7 @@ public class ServerApi
         }
     }
 
-    /// <summary>Sends a change again, under its key, while an answer comes that is not the server's own; a few times at most.</summary>
+    /// <summary>Sends a change again under its key while the answer that comes is not the server's own; twice at most.</summary>
     static async Task<T> WhileUnread<T>(Func<Task<T>> send)
     {
         for (var sends = 1; ; sends++)

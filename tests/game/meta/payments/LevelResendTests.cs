@@ -103,7 +103,8 @@ public sealed class LevelResendTests
             player.log.Expect("Not this one");
             await player.StartAtCamp();
             var (line, gold, items) = (player.host.line!, state.gold, board.playersMergeItems.Count);
-            line.Answer(LevelUpTests.RewardCall(levels[0]), """{"errors":[{"message":"Not this one."}]}""", (HttpStatusCode)status);
+            var refusal = """{"errors":[{"message":"Not this one."}]}""";
+            line.Answer(LevelUpTests.RewardCall(levels[0]), refusal, (HttpStatusCode)status);
             await player.Grant(experience: levels[0].req_xp);
             if (bookedBefore)
             {
