@@ -10,8 +10,8 @@ public class GraphQLException : Exception
     public GraphQLException(string message) : base(message) { }
 
     /// <summary>
-    /// The server's own list, whatever the answer's status: the server has seen the request and decided, and sent again it would
-    /// say the same. None for an answer without errors or data, or for a failure that the game words itself.
+    /// The server's own list, whatever the answer's status: the server has seen the request and decided. None for an answer
+    /// without errors or data, or for a failure that the game words itself.
     /// </summary>
     public Error[]? errors { get; init; }
 

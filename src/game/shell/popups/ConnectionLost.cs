@@ -108,7 +108,7 @@ public sealed class ConnectionLost : AbstractDialog
     }
 
     // The HTTP client reports a server that does not answer in time as a cancellation. The server's own refusal, whatever its
-    // status, comes as a GraphQLException: sent again, it would say the same.
+    // status, comes as a GraphQLException: the line brought it.
     static bool IsNetworkFailure(Exception exception) =>
         exception is HttpRequestException or SocketException or OperationCanceledException { InnerException: TimeoutException };
 
