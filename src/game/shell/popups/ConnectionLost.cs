@@ -107,7 +107,8 @@ public sealed class ConnectionLost : AbstractDialog
         entity.Destroy();
     }
 
-    // The HTTP client reports a server that does not answer in time as a cancellation.
+    // The HTTP client reports a server that does not answer in time as a cancellation. The server's own refusal, whatever its
+    // status, comes as a GraphQLException: the line brought it.
     static bool IsNetworkFailure(Exception exception) =>
         exception is HttpRequestException or SocketException or OperationCanceledException { InnerException: TimeoutException };
 

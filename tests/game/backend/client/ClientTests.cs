@@ -34,6 +34,28 @@ public sealed class ClientTests
             Assert.DoesNotContain("hush", $"{failure} {string.Join(' ', player.log.entries)}");
         });
 
+    // A proxy, a gateway or a network's sign-in page may answer in the server's place. The server's own fault is no refusal:
+    // it rolled the request back, so the change may go through later.
+    [Theory]
+    [InlineData(422, """{"errors":[{"message":"Booked before."}]}""", nameof(GraphQLException))]
+    [InlineData(400, """{"errors":[{"message":"Not whole."}]}""", nameof(GraphQLException))]
+    [InlineData(403, "<html><body>Sign in to use this network</body></html>", nameof(HttpRequestException))]
+    [InlineData(429, """{"message":"Slow down"}""", nameof(HttpRequestException))]
+    [InlineData(407, """{"errors":[]}""", nameof(HttpRequestException))]
+    [InlineData(500, """{"errors":[{"message":"The server ran into a problem."}]}""", nameof(HttpRequestException))]
+    public Task Only_the_servers_own_words_refuse_a_request(int status, string body, string error) => Sandbox.Run(async player =>
+    {
+        player.log.Expect("");
+        Line.Tap().Answer("", body, (HttpStatusCode)status);
+        var client = new GraphQLClient(url);
+
+        var failure = await Assert.ThrowsAnyAsync<Exception>(
+            () => client.Execute<BaseResponse>(client.CreateRequest(new QuerySection("x", ["y"]), RequestType.mutation), "x"));
+
+        var said = failure is GraphQLException refusal ? refusal.status : ((HttpRequestException)failure).StatusCode;
+        Assert.Equal((error, (HttpStatusCode)status), (failure.GetType().Name, said));
+    });
+
     [Fact]
     public Task A_missing_or_unreadable_field_is_logged_and_gives_the_default() => Sandbox.Run(player =>
     {
