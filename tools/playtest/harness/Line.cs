@@ -11,6 +11,7 @@ public sealed class Line : DelegatingHandler
     readonly List<(string text, TimeSpan delay)> lateAnswers = [];
     readonly List<string> repeated = [];
     readonly List<string> lostAnswers = [];
+    readonly List<(string text, string body)> spoiltAnswers = [];
     string? heldText;
 
     Line(HttpMessageHandler inner) : base(inner) { }
@@ -72,16 +73,26 @@ public sealed class Line : DelegatingHandler
     /// <summary>Lets every request that holds the text reach the server, and then fails it as if the answer were cut off.</summary>
     public void LoseAnswer(string text) => lostAnswers.Insert(0, text);
 
+    /// <summary>
+    /// Lets the next request that holds the text reach the server, and hands the game that body in place of the server's answer,
+    /// as a network that mangles it on the way back would: once.
+    /// </summary>
+    public void Spoil(string text, string body) => spoiltAnswers.Add((text, body));
+
     /// <summary>Makes every request take that long from now on, half of it each way.</summary>
     public void Slow(float seconds) => route = _ => Passage.Lasting(seconds);
 
-    /// <summary>Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/>, <see cref="Repeat"/> and <see cref="LoseAnswer"/>.</summary>
+    /// <summary>
+    /// Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/>, <see cref="Repeat"/>, <see cref="LoseAnswer"/>
+    /// and <see cref="Spoil"/>.
+    /// </summary>
     public void Restore()
     {
         rules.Clear();
         lateAnswers.Clear();
         repeated.Clear();
         lostAnswers.Clear();
+        spoiltAnswers.Clear();
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -104,6 +115,13 @@ public sealed class Line : DelegatingHandler
         {
             (await base.SendAsync(request, cancellationToken).ConfigureAwait(false)).Dispose();
             throw Failure();
+        }
+        if (spoiltAnswers.FindIndex(spoilt => body.Contains(spoilt.text)) is var spoilt and >= 0)
+        {
+            var junk = spoiltAnswers[spoilt].body;
+            spoiltAnswers.RemoveAt(spoilt);
+            (await base.SendAsync(request, cancellationToken).ConfigureAwait(false)).Dispose();
+            return Reply(junk);
         }
         var exchange = route?.Invoke(noted) is { } way ? Carry(request, way) : base.SendAsync(request, cancellationToken);
         var response = await exchange.ConfigureAwait(false);

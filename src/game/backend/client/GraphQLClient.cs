@@ -38,6 +38,25 @@ public class GraphQLClient : JsonTransport
             return new Response(answer.body);
 
         var failure = $"GraphQL request to {answer.uri} failed: status code {answer.statusText}";
-        throw new HttpRequestException($"{failure}\nResponse: {Credentials.Mask(answer.body)}", null, answer.status);
+        failure = $"{failure}\nResponse: {Credentials.Mask(answer.body)}";
+        // Only the server's own words refuse a request: a proxy's, a gateway's or a network's sign-in page never reached it. A
+        // fault of the server's is no refusal: it rolled the request back, so the change is not booked and may go through later.
+        if ((int)answer.status is >= 400 and < 500 && ServersErrors(answer.body) is { } errors)
+            throw new GraphQLException(failure) { errors = errors, status = answer.status };
+        throw new HttpRequestException(failure, null, answer.status);
+    }
+
+    /// <summary>The list of a body that reads as the server's envelope of errors: each with its message, and no data.</summary>
+    static Error[]? ServersErrors(string body)
+    {
+        try
+        {
+            return new Response(body) is { data: null, errors: { Length: > 0 } errors }
+                && Array.TrueForAll(errors, error => error.message is not null) ? errors : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Text.Json;
 using GraphQL.Data;
 
 namespace GraphQL;
@@ -10,6 +11,9 @@ namespace GraphQL;
 public class ServerApi
 {
     public const string GD_TEST_PREFIX = "gd_";
+
+    // One send and its repeats, for a change whose answer could not be read.
+    const int sendsWhileUnread = 3;
 
     static ServerApi? current;
 
@@ -93,9 +97,15 @@ public class ServerApi
         return Watch(Send<AffectedRowsResponse>(client, RequestType.mutation, section), tellsPlayer: false);
     }
 
+    /// <summary>
+    /// An answer that comes but cannot be read may follow a booking, and the player could make the change anew at once, under a
+    /// new key. So the same request goes again under its own key, and the server answers a repeat from its store, or books it
+    /// now if the first never reached it.
+    /// </summary>
     internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change, ChangeKey? key = null)
     {
-        var answer = await ChangeRows(key ?? new ChangeKey(), "update_player_player", Inputs.OwnRows(), change);
+        var section = new QuerySection("update_player_player", AffectedRowsResponse.GetQuerySection(), [Inputs.OwnRows(), change]);
+        var answer = await Watch(WhileUnread(() => Send<AffectedRowsResponse>(client, RequestType.mutation, section, key ?? new())));
         if (answer.affected_rows == 0)
             changeFailed?.Invoke(null);
         return answer;
@@ -117,7 +127,8 @@ public class ServerApi
                 changeFailed?.Invoke((answer as BaseResponse)?.error);
             return answer;
         }
-        catch (Exception failure) when (tellsPlayer)
+        // A change that an earlier send booked has not failed.
+        catch (Exception failure) when (tellsPlayer && failure is not GraphQLException { bookedBefore: true })
         {
             changeFailed?.Invoke((failure as GraphQLException)?.firstMessage);
             throw;
@@ -143,6 +154,26 @@ public class ServerApi
             energyChangesUnderWay--;
         }
     }
+
+    /// <summary>Sends a change again, under its key, while an answer comes that is not the server's own; a few times at most.</summary>
+    static async Task<T> WhileUnread<T>(Func<Task<T>> send)
+    {
+        for (var sends = 1; ; sends++)
+        {
+            try
+            {
+                return await send();
+            }
+            catch (Exception failure) when (sends < sendsWhileUnread && IsUnread(failure))
+            {
+                Log.Warning($"The answer to a change could not be read, so it goes again under its key: {failure.Message}");
+            }
+        }
+    }
+
+    // A lost line brought no answer, and the server's refusal would be the same again.
+    static bool IsUnread(Exception failure) =>
+        failure is JsonException or GraphQLException { errors: null } or HttpRequestException { StatusCode: not null };
 
     static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root, ChangeKey? key = null) =>
         client.Execute(client.CreateRequest(root, type, key), response => response.Process<T>(root));

@@ -150,27 +150,38 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     {
         // Booked before the popup opens, because a player may well close the window there, and until it is booked the
         // device remembers it for the next start.
-        // A lost connection is tried again on the player's tap. Any other failure, which is logged, ends the loop and leaves
-        // the note, so that the next start tries again and this one levels on. No send starts while the game quits, as its
-        // answer might come after the end: the note pays it next time.
+        // A lost connection is tried again on the player's tap. A request that the server refuses whole is settled: sent again,
+        // it would say the same. Any other failure, which is logged, ends the loop and leaves the note, so that the next start
+        // tries again and this one levels on. No send starts while the game quits, as its answer might come after the end: the
+        // note pays it next time.
         PaymentResponse? response = null;
+        var bookedBefore = false;
         reward.changeKey = owed.rewardKey;
         try
         {
             while (response is null && IsSignedIn(player) && !Application.isQuitting)
                 response = await ConnectionLost.TryOnceRethrow(reward.SendToServer());
         }
+        catch (GraphQLException refusal) when (refusal.bookedBefore)
+        {
+            bookedBefore = true;
+        }
+        catch (GraphQLException refusal) when (refusal.status is not null)
+        {
+            owed.Settle();
+            return;
+        }
         catch (Exception)
         {
             return;
         }
-        if (response is null)
+        if (!bookedBefore && response is null)
             return;
-        response.HandleResponse();
+        response?.HandleResponse();
         owed.Settle();
 
         // An earlier start had it booked, and its amounts came with the player's state; the server never holds merge items.
-        if (reward.changeKey.bookedBeforeFirstSend)
+        if (bookedBefore || reward.changeKey.bookedBeforeFirstSend)
             reward = PaidBefore(reward);
 
         // The quit has stored what waited for its claim already, and after a log-out the popup would pay another player.

@@ -1,4 +1,3 @@
-using System.Net;
 using GraphQL;
 using Meta;
 using Modules;
@@ -118,11 +117,18 @@ sealed class OwedRaceResult
                     simulation, tellsPlayer: false, new ChangeKey(key)) is null)
                 return false;
         }
-        catch (Exception refusal) when (IsRefusal(refusal))
+        catch (GraphQLException refusal) when (refusal.bookedBefore)
+        {
+            // An earlier send booked it, so the game shows it already, or the state loaded at the start holds it.
+            Log.Info($"The server booked the result of track {id_track} before: {refusal.firstMessage}");
+        }
+        catch (Exception refusal) when (GraphQLException.IsServersRefusal(refusal))
         {
             // The server has seen it and will not book it: sent again, it would say the same.
             Log.Error(refusal);
         }
+        // Only the server's own words settle it. Anything else, a lost line, a failure of the server's that it undid, or an
+        // answer that cannot be read (a proxy's or a network's page, half an answer), leaves open whether the server has it.
         catch (Exception failure)
         {
             Log.Error(failure);
@@ -132,9 +138,4 @@ sealed class OwedRaceResult
         shownHere.Remove(key);
         return true;
     }
-
-    // Only the server's own words settle it. Anything else, a lost line, a failure of the server's that it undid, or an answer
-    // that cannot be read (a network's sign-in page, half an answer), leaves open whether the server has it.
-    static bool IsRefusal(Exception failure) => failure is GraphQLException { errors: not null }
-        or HttpRequestException { StatusCode: >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError };
 }

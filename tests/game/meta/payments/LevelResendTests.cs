@@ -1,3 +1,4 @@
+using System.Net;
 using Backend;
 using GraphQL.Data;
 using Meta;
@@ -86,6 +87,46 @@ public sealed class LevelResendTests
             await player.StartAtCamp();
             await player.AssertServerAgrees();
             Assert.Equal(first, Assert.Single(Sends(player.host.line!)));
+        }, new Setup { tapsLine = true });
+    }
+
+    // A 422 says that the key's first request was booked, so the state loaded at the start holds its amounts: only its merge
+    // items, which the server never holds, are still given. Any other refusal of the server's is final.
+    [Theory]
+    [InlineData(422, true)]
+    [InlineData(400, false)]
+    public async Task A_level_reward_that_the_server_refuses_whole_is_settled_and_the_game_goes_on(int status, bool bookedBefore)
+    {
+        using var installation = new Installation();
+        var (gold, items) = await installation.Play(async player =>
+        {
+            player.log.Expect("Not this one");
+            await player.StartAtCamp();
+            var (line, gold, items) = (player.host.line!, state.gold, board.playersMergeItems.Count);
+            line.Answer(LevelUpTests.RewardCall(levels[0]), """{"errors":[{"message":"Not this one."}]}""", (HttpStatusCode)status);
+            await player.Grant(experience: levels[0].req_xp);
+            if (bookedBefore)
+            {
+                var popup = await player.WaitFor<AchievementPopup>();
+                await player.Tap("Claim", times: 2);
+                await player.WaitUntil(() => popup.isDestroyed);
+            }
+            await player.WaitUntil(() => state.level == 2);
+            await player.WaitForQuiet();
+
+            Assert.Null(Scenes.Find<ConnectionLost>());
+            Assert.Single(Sends(line));
+            Assert.Equal(gold, state.gold);
+            return (gold, items + (bookedBefore ? levels[0].merge_count : 0));
+        }, new Setup { tapsLine = true });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.WaitForQuiet();
+            Assert.Empty(Sends(player.host.line!));
+            await player.AssertServerAgrees();
+            Assert.Equal((2, gold, items), (state.level, state.gold, board.playersMergeItems.Count));
         }, new Setup { tapsLine = true });
     }
 

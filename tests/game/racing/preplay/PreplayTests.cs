@@ -92,6 +92,31 @@ public sealed class PreplayTests
         await player.ClaimSimulation();
     });
 
+    // The server booked the cost, and the answer was spoilt on its way back. A player who sees no race taps again.
+    [Fact]
+    public Task A_cost_whose_answer_could_not_be_read_is_paid_once() => Playtest.Run(async (player, line) =>
+    {
+        const string costCall = "_inc: {energy: -";
+        player.log.Expect("Could not create Response from json");
+        await player.StartAtCamp();
+        var screen = await player.PickTrack();
+        Assert.True(await player.SeatBestTeam());
+        var energy = state.energy;
+        var simulate = screen.hasOptimalPower ? screen.simulateButtonLarge : screen.simulateButton;
+
+        line.Spoil(costCall, """{"data":{"update_player_pl""");
+        await player.Tap(simulate);
+        await player.WaitForQuiet();
+        if (player.CanTap(simulate.entity))
+            await player.Tap(simulate);
+        await player.WaitFor<AfterSimulationScreen>();
+        await player.ClaimSimulation();
+
+        Assert.Equal(energy - screen.trackData.energy_cost, state.energy);
+        await player.AssertServerAgrees();
+        Assert.Single(line.sent.Where(request => request.body.Contains(costCall)).Select(request => request.key).Distinct());
+    });
+
     [Fact]
     public Task Impatient_taps_and_the_back_key_neither_pay_twice_nor_lose_a_race() => Playtest.Run(async (player, line) =>
     {

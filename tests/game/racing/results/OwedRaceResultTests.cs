@@ -1,3 +1,4 @@
+using System.Net;
 using Playtesting;
 using static Game.Tests.Backstage;
 
@@ -49,6 +50,33 @@ public sealed class OwedRaceResultTests
                 await Win(player, race);
                 await player.AssertServerAgrees();
             }
+            return Facts();
+        }, new Setup { tapsLine = true });
+
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.AssertServerAgrees();
+            Assert.Equal(facts, Facts());
+        });
+    }
+
+    // A proxy, a gateway or a network's sign-in page answers in the server's place: only the server's own words settle a result.
+    [Theory]
+    [InlineData(407, "<html><body>Proxy authentication required</body></html>")]
+    [InlineData(408, "")]
+    [InlineData(429, """{"message":"Slow down"}""")]
+    [InlineData(403, "<html><body>Sign in to use this network</body></html>")]
+    public async Task A_win_answered_by_another_than_the_server_is_found_at_the_restart(int status, string page)
+    {
+        using var installation = new Installation();
+        var facts = await installation.Play(async player =>
+        {
+            player.log.Expect($"failed: status code {status}");
+            await player.StartAtCamp();
+            player.host.line!.Answer(resultCall, page, (HttpStatusCode)status);
+            await Win(player, "simulated");
+            Assert.Equal([1], state.finished_track_ids);
             return Facts();
         }, new Setup { tapsLine = true });
 
