@@ -29,23 +29,45 @@ public sealed class RequestKeyTests : ServerTest
         Assert.Equal(2, server.repeatsAnswered);
     }
 
+    // Within its key's life a repeat books nothing: it gets its first answer while that is kept, and then a refusal in the server's
+    // own words, which a device takes for its change booked. A key is never taken for another change. Past its life, or without
+    // a key, a repeat is a new change.
     [Theory]
-    [InlineData("at once", 0, true, 1)]
-    [InlineData("a day later", 24, true, 1)]
-    [InlineData("two days later", 48, true, 2)]
-    [InlineData("without a key", 0, false, 2)]
-    public async Task A_repeat_is_answered_from_the_store_only_under_a_key_that_is_still_kept(
-        string when, int hoursLater, bool keyed, int timesBooked)
+    [InlineData("at once", 0, true, "gold: 10", "its answer", 10)]
+    [InlineData("a day later", 24, true, "gold: 10", "its answer", 10)]
+    [InlineData("two days later", 48, true, "gold: 10", "no longer kept; nothing more was booked", 10)]
+    [InlineData("a month later", 34 * 24, true, "gold: 10", "no longer kept; nothing more was booked", 10)]
+    [InlineData("three days later, with another change", 72, true, "gold: 20", "different request", 10)]
+    [InlineData("five weeks later", 35 * 24, true, "gold: 10", "booked", 20)]
+    [InlineData("without a key", 0, false, "gold: 10", "booked", 20)]
+    public async Task A_repeat_under_a_key_that_is_still_kept_books_nothing(
+        string when, int hoursLater, bool keyed, string change, string outcome, int goldBooked)
     {
         var key = keyed ? NewKey() : null;
         await player.Do(Increment("gems: 1"));
         await player.Try(Increment("gold: 10"), key);
         server.clock.Advance(TimeSpan.FromHours(hoursLater));
-        var again = await player.Try(Increment("gold: 10"), key);
+        var again = await player.Try(Increment(change), key);
 
-        Assert.True(again.succeeded, when);
-        Assert.Equal(timesBooked == 1, again.repeated);
-        Assert.Equal(game.start_gold + 10 * timesBooked, (await player.State()).Int("gold"));
+        var refusal = again.graphQLError;
+        Assert.True(again.status == (refusal is null ? HttpStatusCode.OK : HttpStatusCode.UnprocessableEntity), when);
+        Assert.Contains(outcome, refusal ?? (again.repeated ? "its answer" : again.actionError ?? "booked"));
+        Assert.Equal(game.start_gold + goldBooked, (await player.State()).Int("gold"));
+    }
+
+    // A change a day for longer than a key is kept: the keys of its last 35 days are left, and the answers of its last 2.
+    [Fact]
+    public async Task The_store_keeps_a_key_for_weeks_and_its_answer_for_days()
+    {
+        for (var day = 0; day < 40; day++)
+        {
+            await player.Try(Increment("gold: 1"), NewKey());
+            server.clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal(
+            (35, 2),
+            (server.Count("SELECT count(*) FROM request_key"), server.Count("SELECT count(answer) FROM request_key")));
     }
 
     [Fact]
@@ -175,5 +197,26 @@ public sealed class RequestKeyTests : ServerTest
         Assert.True((await player.Try(Increment("gold: 10"), key)).repeated);
         Assert.Equal(game.start_gold + 10, (await player.State()).Int("gold"));
         Assert.Equal(0, server.Count("SELECT count(*) FROM request_key WHERE answer LIKE '%access_token%'"));
+    }
+
+    // The keys of that time kept their answers as long as the keys themselves.
+    [Fact]
+    public async Task A_database_from_before_the_answers_went_first_keeps_its_players_and_their_keys()
+    {
+        var (key, other) = (NewKey(), NewKey());
+        await player.Try(Increment("gold: 10"), key);
+        await player.Try(Increment("gold: 20"), other);
+        await server.Restart(() => server.Sql(
+            $"""
+            ALTER TABLE request_key RENAME TO later; DROP INDEX request_key_by_age; DROP INDEX IF EXISTS request_key_answer_by_age;
+            {PackedFiles.Read("request-keys.sql")} {PackedFiles.Read("request-digests.sql")}
+            INSERT INTO request_key SELECT * FROM later;
+            DROP TABLE later; PRAGMA user_version = 3
+            """));
+
+        Assert.True((await player.Try(Increment("gold: 10"), key)).repeated);
+        server.clock.Advance(TimeSpan.FromDays(3));
+        Assert.Equal(HttpStatusCode.UnprocessableEntity, (await player.Try(Increment("gold: 20"), other)).status);
+        Assert.Equal(game.start_gold + 30, (await player.State()).Int("gold"));
     }
 }

@@ -23,6 +23,7 @@ sealed class Endpoint(ApiDefinition api, Database database, Catalogue catalogue,
     /// <summary>Answers with data or with errors, never both. A fault of the server's own is thrown.</summary>
     /// <param name="key">Whatever the sender made for its change; a signed-in player's change under a key is booked once.</param>
     /// <exception cref="ReusedKey">The key came before with another request.</exception>
+    /// <exception cref="BookedBefore">The key came before with this request, and its answer is no longer kept.</exception>
     public async Task<Answer> RunAsync(string query, string? token, string? key = null)
     {
         try
@@ -52,6 +53,8 @@ sealed class Endpoint(ApiDefinition api, Database database, Catalogue catalogue,
         {
             if (!kept.Answers(digest))
                 throw new ReusedKey();
+            if (kept.answer is null)
+                throw new BookedBefore();
             Interlocked.Increment(ref repeats);
             return new Answer(null, kept.answer, repeated: true);
         }

@@ -73,9 +73,9 @@ sealed class HttpApi(Database database, Catalogue catalogue, ServerOptions optio
         {
             return (StatusCodes.Status200OK, await endpoint.RunAsync(query, BearerToken(request), key));
         }
-        catch (ReusedKey reused)
+        catch (Exception repeat) when (repeat is ReusedKey or BookedBefore)
         {
-            return Refuse(StatusCodes.Status422UnprocessableEntity, reused.Message);
+            return Refuse(StatusCodes.Status422UnprocessableEntity, repeat.Message);
         }
         catch (Exception fault)
         {

@@ -7,7 +7,7 @@ namespace Server.Api;
 
 /// <summary>
 /// The answers to the changes that carried a key, kept in the transaction that booked them, so that a change sent again after
-/// its answer was lost gets that answer back instead of being booked twice.
+/// its answer was lost gets that answer back, or a refusal once the answer has gone, instead of being booked twice.
 /// </summary>
 static class RequestKeys
 {
@@ -19,25 +19,43 @@ static class RequestKeys
 
     public const int longestKey = 255;
 
-    // A level's reward owed on the device is sent again at the next start, which may be a day or so later.
-    static readonly TimeSpan keyLife = TimeSpan.FromDays(2);
+    // A repeat mostly comes within the sitting, or at the next start a day or so later, and the answer is the bulk of a row.
+    static readonly TimeSpan answerLife = TimeSpan.FromDays(2);
 
-    /// <summary>The answer once given under the key to the signed-in player on this endpoint, while it is kept.</summary>
+    /// <summary>
+    /// How long a change is booked once however often it comes again: a device keeps a level's reward or a race's result until
+    /// the server has answered, and sends it at the next start, which may be a month away. A key with its request's digest is
+    /// small, so it outlives its answer by far; a repeat after the answer has gone is refused with <see cref="BookedBefore"/>.
+    /// </summary>
+    static readonly TimeSpan keyLife = TimeSpan.FromDays(35);
+
+    /// <summary>What is kept under the key to the signed-in player on this endpoint, while it is kept.</summary>
     public static Kept? Find(Call call, string endpoint, string key) => call.database.Find<Kept>(
         """
-        SELECT digest, answer FROM request_key
-        WHERE account = @account AND endpoint = @endpoint AND key = @key AND created > @oldest
+        SELECT digest, CASE WHEN created > @answersSince THEN answer END AS answer FROM request_key
+        WHERE account = @account AND endpoint = @endpoint AND key = @key AND created > @keysSince
         """,
-        new { call.account, endpoint, key, oldest = call.now - keyLife });
+        new { call.account, endpoint, key, keysSince = call.now - keyLife, answersSince = call.now - answerLife });
 
-    /// <summary>Keeps the answer with the change that it reports, and lets the keys that have run their time go.</summary>
+    /// <summary>Keeps the answer with the change that it reports, and lets the answers and keys that have run their time go.</summary>
     public static void Keep(Call call, string endpoint, string key, byte[] digest, string answer) => call.database.Execute(
         """
-        DELETE FROM request_key WHERE created <= @oldest;
+        DELETE FROM request_key WHERE created <= @keysSince;
+        UPDATE request_key SET answer = NULL WHERE answer IS NOT NULL AND created <= @answersSince;
         INSERT INTO request_key (account, endpoint, key, digest, answer, created)
         VALUES (@account, @endpoint, @key, @digest, @answer, @now)
         """,
-        new { call.account, endpoint, key, digest, answer, call.now, oldest = call.now - keyLife });
+        new
+        {
+            call.account,
+            endpoint,
+            key,
+            digest,
+            answer,
+            call.now,
+            keysSince = call.now - keyLife,
+            answersSince = call.now - answerLife,
+        });
 
     /// <summary>
     /// Tells one request from another without keeping its text, which may hold a secret. It is the query's, which is all of
@@ -77,13 +95,14 @@ static class RequestKeys
         return string.IsNullOrEmpty(key) ? null : key;
     }
 
-    /// <summary>An answer kept under a key, with the digest of the request that it answers.</summary>
+    /// <summary>A key's first answer, while it is kept, with the digest of the request that it answers.</summary>
     public sealed class Kept
     {
         /// <summary>None for an answer kept before requests were told apart; it answers whatever comes under its key.</summary>
         public byte[]? digest { get; set; }
 
-        public string answer { get; set; } = "";
+        /// <summary>None once it has run its time: the change was booked all the same.</summary>
+        public string? answer { get; set; }
 
         public bool Answers(byte[] request) => digest is null || digest.AsSpan().SequenceEqual(request);
     }
@@ -92,3 +111,11 @@ static class RequestKeys
 /// <summary>A key sent again with a request other than its first: answering that would drop the change, so nothing is booked.</summary>
 sealed class ReusedKey() : Exception(
     $"This {RequestKeys.header} came before with a different request. A new change needs a key of its own; nothing was booked.");
+
+/// <summary>
+/// A change sent again after its answer has gone from the store. It was booked when it first came, so the state that the player
+/// loads holds it already, and nothing more is booked.
+/// </summary>
+sealed class BookedBefore() : Exception(
+    $"This change came before under its {RequestKeys.header} and was booked then. Its answer is no longer kept; nothing more " +
+    "was booked.");

@@ -9,7 +9,7 @@ sealed class Database : IAsyncDisposable
     public const string fileName = "server.db";
 
     // Each brings the file from the version of its place to the next one; a new file takes them all in turn.
-    static readonly string[] upgrades = ["schema.sql", "request-keys.sql", "request-digests.sql"];
+    static readonly string[] upgrades = ["schema.sql", "request-keys.sql", "request-digests.sql", "request-answers.sql"];
     static readonly int schemaVersion = upgrades.Length;
 
     readonly SemaphoreSlim turn = new(1);

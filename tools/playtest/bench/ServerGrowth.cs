@@ -1,14 +1,20 @@
 using System.Diagnostics;
 using GraphQL;
 using Microsoft.Data.Sqlite;
+using Racing;
 using Server;
+using static GraphQL.Inputs;
 
 namespace Playtesting;
 
-/// <summary>How much slower the server answers one player when it knows of many others.</summary>
+/// <summary>How much slower the server answers one player when it knows of many others, and what it keeps of a long career.</summary>
 static class ServerGrowth
 {
     const int fewPlayers = 100, manyPlayers = 100_000, samples = 300;
+
+    // A keen player's career: three sittings a day, each with a few races and the payments around them, for longer than the
+    // server keeps any key, so that its store has come to the size that it keeps.
+    const int careerDays = 60, sittingsADay = 3, racesASitting = 10, paymentsASitting = 20;
 
     // The others each have a sign-in, a session, achievements and a team, and they all rank above the first player.
     const string crowd = """
@@ -40,6 +46,7 @@ static class ServerGrowth
         await Compare("session_start",
             async api => await api.StartSessionAuthorized2Async(Application.version) is { isValid: true });
         await Compare("leaderboard", async api => await api.GetLeaderboardAuthorizedAsync() is [.., { order: >= fewPlayers }]);
+        await MeasureKeyStore();
 
         async Task Compare(string name, Func<ServerApi, Task<bool>> request)
         {
@@ -55,6 +62,51 @@ static class ServerGrowth
         }
     }
 
+    /// <summary>The rows and the bytes that the server's store of change keys holds for one player after a long career.</summary>
+    static async Task MeasureKeyStore()
+    {
+        using var installation = new Installation();
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var server = GameServer.Start(new() { dataDirectory = installation.dataDirectory, time = clock });
+        var api = await SignIn(server);
+        var before = PagesInUse(installation.dataDirectory);
+        for (var sitting = 0; sitting < careerDays * sittingsADay; sitting++)
+        {
+            for (var race = 0; race < racesASitting; race++)
+            {
+                if (await api.TrackCompletedAuthorizedAsync(new MinigameReward(40, 10, null), 1, 1, 100, simulation: true,
+                        tellsPlayer: false) is null)
+                    throw new PlaytestException("The server did not book a race's result.");
+            }
+            for (var payment = 0; payment < paymentsASitting; payment++)
+                await api.UpdatePlayer(Increase(("gold", -1)));
+            clock.Advance(TimeSpan.FromDays(1) / sittingsADay);
+        }
+
+        Figure.Print("key_store_rows_per_player", Scalar(installation.dataDirectory, "SELECT count(*) FROM request_key"));
+        Figure.Print("key_store_bytes_per_player", PagesInUse(installation.dataDirectory) - before);
+    }
+
+    // The pages of the file that hold something, so that pages freed by keys let go are not counted.
+    static long PagesInUse(string dataDirectory) =>
+        (Scalar(dataDirectory, "PRAGMA page_count") - Scalar(dataDirectory, "PRAGMA freelist_count")) *
+        Scalar(dataDirectory, "PRAGMA page_size");
+
+    static long Scalar(string dataDirectory, string sql)
+    {
+        using var database = Open(dataDirectory);
+        using var command = new SqliteCommand(sql, database);
+        return (long)command.ExecuteScalar()!;
+    }
+
+    static SqliteConnection Open(string dataDirectory)
+    {
+        var file = Directory.GetFiles(dataDirectory, "*.db").Single();
+        var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        database.Open();
+        return database;
+    }
+
     static async Task<double> Time(Func<ServerApi, Task<bool>> request, ServerApi api)
     {
         var start = Stopwatch.GetTimestamp();
@@ -66,17 +118,19 @@ static class ServerGrowth
     /// <summary>Registers one player as the game does and gives their client. The others go straight into the file.</summary>
     static async Task<ServerApi> Populate(GameServer server, string dataDirectory, int players)
     {
-        var api = new ServerApi(new TarnwickBackendSettings(server.gameUrl.AbsoluteUri, server.authenticationUrl.AbsoluteUri));
-        api.SetAuthorization((await api.RegisterDeviceAsync(Application.deviceModel))!.access_token!);
-        await api.CreatePlayerAuthorizedAsync();
-
-        var file = Directory.GetFiles(dataDirectory, "*.db").Single();
-        var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
-        using var database = new SqliteConnection(settings.ToString());
-        database.Open();
+        var api = await SignIn(server);
+        using var database = Open(dataDirectory);
         using var command = new SqliteCommand($"BEGIN; {crowd} COMMIT; PRAGMA wal_checkpoint(TRUNCATE);", database);
         command.Parameters.AddWithValue("players", players);
         command.ExecuteNonQuery();
+        return api;
+    }
+
+    static async Task<ServerApi> SignIn(GameServer server)
+    {
+        var api = new ServerApi(new TarnwickBackendSettings(server.gameUrl.AbsoluteUri, server.authenticationUrl.AbsoluteUri));
+        api.SetAuthorization((await api.RegisterDeviceAsync(Application.deviceModel))!.access_token!);
+        await api.CreatePlayerAuthorizedAsync();
         return api;
     }
 }

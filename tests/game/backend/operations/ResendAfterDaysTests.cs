@@ -1,0 +1,66 @@
+using Backend;
+using GraphQL.Data;
+using Playtesting;
+using Shell;
+using static Game.Tests.Backstage;
+
+namespace Game.Tests;
+
+/// <summary>A change whose answer was lost, kept on the device for days until the next start sends it again, is booked once.</summary>
+public sealed class ResendAfterDaysTests
+{
+    static LevelUpDefinition[] levels => DataManager.instance.levelUpDefinitions;
+
+    static (int, int, int, int, string) Facts() =>
+        (state.gold, state.experience, state.level, state.races_win, string.Join(",", state.finished_track_ids.Order()));
+
+    // The server has long let the result's answer go by the next start, but not its key.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(29)]
+    public async Task A_win_whose_answer_was_lost_is_booked_once_at_a_start_days_later(int days)
+    {
+        using var installation = new Installation();
+        var facts = await installation.Play(async player =>
+        {
+            player.log.Expect("The line is down.");
+            await player.StartAtCamp();
+            player.host.line!.LoseAnswer("player_track_completed_authorized");
+            await player.PickTrack();
+            Assert.True(await player.SeatBestTeam());
+            Assert.Equal(1, (await player.SimulateRace()).place);
+            await player.ClaimSimulation();
+            return Facts();
+        }, new Setup { tapsLine = true });
+
+        installation.now += TimeSpan.FromDays(days);
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.AssertServerAgrees();
+            Assert.Equal(facts, Facts());
+        });
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(29)]
+    public async Task A_level_reward_whose_answer_was_lost_is_paid_once_at_a_start_days_later(int days)
+    {
+        using var installation = new Installation();
+        var (gold, items) = await installation.Play(async player =>
+        {
+            player.log.Expect("The line is down.");
+            await player.StartAtCamp();
+            player.host.line!.LoseAnswer(LevelUpTests.RewardCall(levels[0]));
+            await player.Grant(experience: levels[0].req_xp);
+
+            // The window closes with the dialog open.
+            await player.WaitFor<ConnectionLost>();
+            return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
+        }, new Setup { tapsLine = true });
+
+        installation.now += TimeSpan.FromDays(days);
+        await LevelUpTests.AssertPaidOnceAtLevelTwo(installation, gold, items);
+    }
+}
