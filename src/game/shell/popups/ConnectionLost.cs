@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using GraphQL;
 using Modules;
 
 namespace Shell;
@@ -62,7 +63,11 @@ public sealed class ConnectionLost : AbstractDialog
     /// <returns>Whether it was a lost connection, which the player has now acknowledged.</returns>
     public static async Task<bool> HandleException(Exception exception, ConnectionLost? dialogInstance = null)
     {
-        Log.Error($"Error executing task: {exception}");
+        // A change that an earlier send booked has not failed: its caller settles it as booked.
+        if (exception is GraphQLException { bookedBefore: true } booked)
+            Log.Info($"The server booked this change before: {booked.firstMessage}");
+        else
+            Log.Error($"Error executing task: {exception}");
         if (!IsNetworkFailure(exception))
             return false;
 
