@@ -109,7 +109,7 @@ public sealed class TimedEnergyTests
     [InlineData("the race's cost alone", 28, false)]
     [InlineData("an achievement", 26, false), InlineData("an achievement", 26, true)]
     [InlineData("a level's refill", 26, true)]
-    [InlineData("an ad's energy", 20, true)]
+    [InlineData("an energy trade", 26, true), InlineData("an ad's energy", 20, true)]
     [InlineData("a camp claim", 28, false)]
     [InlineData("an energy merge item", 15, true)]
     public Task Energy_that_comes_due_while_a_change_of_energy_is_on_its_way_is_credited_after_it(
