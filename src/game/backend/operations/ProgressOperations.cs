@@ -17,7 +17,8 @@ public static class ProgressOperations
             var sign = payment is Cost ? -1 : 1;
             var changes = payment.paymentItems.Select(item => (ColumnOf(item.type), (object?)(item.amount * sign)));
             var movesEnergy = payment.paymentItems.Exists(item => item is { type: ResourceType.ENERGY, amount: not 0 });
-            await ServerApi.MovingEnergy(api.UpdatePlayer(Increase(changes), payment.changeKey), movesEnergy);
+            var change = Increase(changes);
+            await ServerApi.MovingEnergy(() => api.UpdatePlayer(change, payment.changeKey), movesEnergy);
             return new PaymentResponse(payment);
         }
 
@@ -32,7 +33,7 @@ public static class ProgressOperations
             ServerApi.ChangedOneRow(api.UpdatePlayer(Set((ColumnOf(achievementType), value))));
 
         public Task<bool> LevelUpAchievementAuthorizedAsync(AchievementType achievementType, int gold, int gems, int energy) =>
-            ServerApi.ChangedOneRow(ServerApi.MovingEnergy(api.UpdatePlayer(
+            ServerApi.ChangedOneRow(ServerApi.MovingEnergy(() => api.UpdatePlayer(
                 Increase(($"{ColumnOf(achievementType)}_level", 1), ("gold", gold), ("energy", energy), ("gems", gems))), energy != 0));
 
         public Task<AffectedRowsResponse> UpdateTimeEnergyProducedAuthorizedAsync(DateTime productionTime) =>
@@ -75,15 +76,19 @@ public static class ProgressOperations
             api.Act("player_camp_item_spawned_authorized",
                 Args(("now_spawned", nowActiveCount), ("time_spawned", lastSpawnTime)));
 
-        public async Task<BaseResponse?> ClaimCampCyclistAuthorizedAsync(short nowActiveCount, CampCyclistReward reward) =>
-            await ServerApi.MovingEnergy(api.Act("player_camp_item_claimed_authorized", Args(
+        public Task<BaseResponse?> ClaimCampCyclistAuthorizedAsync(short nowActiveCount, CampCyclistReward reward)
+        {
+            var args = Args(
                 ("now_spawned", nowActiveCount),
                 ("gold", reward.GetItemAmount(ResourceType.GOLD)),
                 ("energy", checked((short)reward.GetItemAmount(ResourceType.ENERGY))),
-                ("item", reward.GetMergeItemResource()?.ToString() ?? ""))), reward.GetItemAmount(ResourceType.ENERGY) != 0);
+                ("item", reward.GetMergeItemResource()?.ToString() ?? ""));
+            return ServerApi.MovingEnergy(
+                () => api.Act("player_camp_item_claimed_authorized", args), reward.GetItemAmount(ResourceType.ENERGY) != 0);
+        }
 
         public Task<BaseResponse?> SendEnergyProducedAuthorizedAsync(short nowProducedCount, DateTime lastProductionTime) =>
-            ServerApi.MovingEnergy(api.Act("player_energy_produced_authorized",
+            ServerApi.MovingEnergy(() => api.Act("player_energy_produced_authorized",
                 Args(("count_produced", nowProducedCount), ("time_produced", lastProductionTime))));
 
         public Task<AllRewardResponse?> GetDailyRewardAuthorizedAsync() =>
@@ -94,6 +99,6 @@ public static class ProgressOperations
 
         /// <summary>The server's table says what a trade gives, energy perhaps.</summary>
         public Task<BaseResponse?> MakeTradeAuthorizedAsync(int id_trade) =>
-            ServerApi.MovingEnergy(api.Act("trade_make_trade_authorized", Args(("id_trade", id_trade))));
+            ServerApi.MovingEnergy(() => api.Act("trade_make_trade_authorized", Args(("id_trade", id_trade))));
     }
 }

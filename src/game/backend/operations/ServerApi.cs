@@ -44,6 +44,9 @@ public class ServerApi
     /// </summary>
     public static int energyChangesUnderWay { get; private set; }
 
+    /// <summary>Ends once the energy change sent last has been answered or has failed; a lost line fails it too.</summary>
+    static Task lastEnergyChange = Task.CompletedTask;
+
     public GraphQLClient? authClient { get; }
 
     public bool authorized => client.defaultRequestHeaders.Authorization is not null;
@@ -140,19 +143,39 @@ public class ServerApi
         }
     }
 
-    /// <summary>Counts the change among <see cref="energyChangesUnderWay"/> until its answer or its failure has come.</summary>
-    internal static async Task<T> MovingEnergy<T>(Task<T> change, bool movesEnergy = true)
+    /// <summary>
+    /// Sends the change once the energy changes sent before it have been answered or have failed, so that the server books
+    /// them in the order in which the game credits them, and the cap cuts off there what it cuts off here. Counts it among
+    /// <see cref="energyChangesUnderWay"/> until its own answer or failure has come.
+    /// </summary>
+    internal static async Task<T> MovingEnergy<T>(Func<Task<T>> send, bool movesEnergy = true)
     {
         if (!movesEnergy)
-            return await change;
+            return await send();
         energyChangesUnderWay++;
+        var ahead = lastEnergyChange;
+        var settled = new TaskCompletionSource();
+        lastEnergyChange = settled.Task;
         try
         {
+            Task<T> change;
+            // Waiting for the one ahead, it is under way all the same: a log-out waits for it.
+            changesUnderWay++;
+            try
+            {
+                await ahead;
+                change = send();
+            }
+            finally
+            {
+                changesUnderWay--;
+            }
             return await change;
         }
         finally
         {
             energyChangesUnderWay--;
+            settled.SetResult();
         }
     }
 

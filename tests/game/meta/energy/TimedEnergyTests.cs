@@ -102,14 +102,15 @@ public sealed class TimedEnergyTests
     /// <summary>
     /// The server books each change as it comes and caps each gain at the store, and the game has to end where the server
     /// does, with every unit that came due. A change of energy reaches the server and its answer is slow; three units come
-    /// due while it alone is on its way, so that nothing but its own count holds them back; then a race's cost is paid, its
-    /// answer coming after the change's or before it. In the race's cost's own row, the cost is the change.
+    /// due while it alone is on its way, so that nothing but its own count holds them back; then a race's cost is paid, on a
+    /// line that would bring its answer after the change's or, sent at once, before it. In the race's cost's own row, the cost
+    /// is the change.
     /// </summary>
     [Theory]
     [InlineData("the race's cost alone", 28, false)]
     [InlineData("an achievement", 26, false), InlineData("an achievement", 26, true)]
     [InlineData("a level's refill", 26, true)]
-    [InlineData("an ad's energy", 20, true)]
+    [InlineData("an energy trade", 26, true), InlineData("an ad's energy", 20, true)]
     [InlineData("a camp claim", 28, false)]
     [InlineData("an energy merge item", 15, true)]
     public Task Energy_that_comes_due_while_a_change_of_energy_is_on_its_way_is_credited_after_it(
