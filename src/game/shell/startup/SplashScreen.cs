@@ -40,6 +40,14 @@ public sealed class SplashScreen : ScreenBase
         videoPlayer.ended += _ => OnIntroEnded().Forget();
         videoPlayer.targetCamera = ScreenManager.instance?.cameraManager.canvasCamera;
         videoPlayer.Play();
+
+        // On threads of their own from the intro's first frame. Begun as it ended, they were still at work when a newcomer who
+        // taps Accept as soon as it shows got to the loading, and the tutorial race's first frames had the runtime optimising
+        // its busiest code while they ran: one frame in two or three went over 33 ms.
+        Precompiler.Start(typeof(SplashScreen).Assembly).Forget();
+        WireJson.Prepare().Forget();
+        PersistentStorage.Prepare().Forget();
+        ServiceStart.Prepare().Forget();
     }
 
     public void OnClickAccept()
@@ -53,10 +61,6 @@ public sealed class SplashScreen : ScreenBase
     {
         // From here on the game mostly waits for the server, and for a newcomer, for the consent.
         ScreenPreparation.Begin();
-        Precompiler.Start(typeof(SplashScreen).Assembly).Forget();
-        WireJson.Prepare().Forget();
-        PersistentStorage.Prepare().Forget();
-        ServiceStart.Prepare().Forget();
         var minimum = await ConnectionLost.Try(() => ServerApi.instance.GetGameVersionsAsync());
         DataManager.instance.gameVersion = minimum;
         if (IsOlderThan(minimum))
