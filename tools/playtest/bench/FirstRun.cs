@@ -51,6 +51,8 @@ static class FirstRun
     {
         player.host.keepsPlayersPace = true;
         var meter = new FrameMeter(player.host);
+        // As soon as it can be tapped, as a quick player taps it: the real window, tapped so, has the same long frames early in
+        // the race as this sitting, and tapped after a reading pause of a second, none.
         await player.AcceptConsent();
         var loading = new Recording();
         var race = await meter.Record(
