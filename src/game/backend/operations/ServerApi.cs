@@ -12,7 +12,7 @@ public class ServerApi
 {
     public const string GD_TEST_PREFIX = "gd_";
 
-    // One send and its repeats, for a change whose answer could not be read.
+    // One send and its repeats, for a change whose answer could not be read or whose connection failed.
     const int sendsWhileUnread = 3;
 
     static ServerApi? current;
@@ -101,8 +101,8 @@ public class ServerApi
     }
 
     /// <summary>
-    /// An answer that comes but cannot be read may follow a booking, and the player could make the change anew at once, under a
-    /// new key. So the same request goes again under its own key, and the server answers a repeat from its store, or books it
+    /// An answer that comes but cannot be read, or a connection that fails, may follow a booking, and the player could make the
+    /// change anew at once, under a new key. So the same request goes again under its own key, and the server answers a repeat from its store, or books it
     /// now if the first never reached it.
     /// </summary>
     internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change, ChangeKey? key = null)
@@ -179,7 +179,10 @@ public class ServerApi
         }
     }
 
-    /// <summary>Sends a change again under its key while the answer that comes is not the server's own; twice at most.</summary>
+    /// <summary>
+    /// Sends a change again under its key while the answer that comes is not the server's own, or the connection fails; twice
+    /// at most.
+    /// </summary>
     static async Task<T> WhileUnread<T>(Func<Task<T>> send)
     {
         for (var sends = 1; ; sends++)
@@ -190,14 +193,15 @@ public class ServerApi
             }
             catch (Exception failure) when (sends < sendsWhileUnread && IsUnread(failure))
             {
-                Log.Warning($"The answer to a change could not be read, so it goes again under its key: {failure.Message}");
+                Log.Warning($"The answer to a change did not come whole, so it goes again under its key: {failure.Message}");
             }
         }
     }
 
-    // A lost line brought no answer, and the server's refusal would be the same again.
-    static bool IsUnread(Exception failure) =>
-        failure is JsonException or GraphQLException { errors: null } or HttpRequestException { StatusCode: not null };
+    // A connection that failed may have failed on the way back, after the server had booked the change, and tells so at once.
+    // A time-out brought no answer either, but a line that hangs would keep the player waiting as long again; and the server's
+    // refusal would be the same again.
+    static bool IsUnread(Exception failure) => failure is JsonException or GraphQLException { errors: null } or HttpRequestException;
 
     static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root, ChangeKey? key = null) =>
         client.Execute(client.CreateRequest(root, type, key), response => response.Process<T>(root));

@@ -92,19 +92,25 @@ public sealed class PreplayTests
         await player.ClaimSimulation();
     });
 
-    // The server booked the cost, and the answer was spoilt on its way back. A player who sees no race taps again.
-    [Fact]
-    public Task A_cost_whose_answer_could_not_be_read_is_paid_once() => Playtest.Run(async (player, line) =>
+    // The server booked the cost, and the answer was spoilt or cut off on its way back. A player who sees no race taps again.
+    [Theory]
+    [InlineData("answered with junk")]
+    [InlineData("cut off")]
+    public Task A_cost_whose_answer_did_not_come_whole_is_paid_once(string fault) => Playtest.Run(async (player, line) =>
     {
         const string costCall = "_inc: {energy: -";
         player.log.Expect("Could not create Response from json");
+        player.log.Expect("The line is down.");
         await player.StartAtCamp();
         var screen = await player.PickTrack();
         Assert.True(await player.SeatBestTeam());
         var energy = state.energy;
         var simulate = screen.hasOptimalPower ? screen.simulateButtonLarge : screen.simulateButton;
 
-        line.Spoil(costCall, """{"data":{"update_player_pl""");
+        if (fault == "cut off")
+            line.route = sent => sent.body.Contains(costCall) && line.Count(costCall) == 1 ? new Passage { answer = CutOff } : null;
+        else
+            line.Spoil(costCall, """{"data":{"update_player_pl""");
         await player.Tap(simulate);
         await player.WaitForQuiet();
         if (player.CanTap(simulate.entity))
@@ -115,6 +121,12 @@ public sealed class PreplayTests
         Assert.Equal(energy - screen.trackData.energy_cost, state.energy);
         await player.AssertServerAgrees();
         Assert.Single(line.sent.Where(request => request.body.Contains(costCall)).Select(request => request.key).Distinct());
+
+        static HttpResponseMessage CutOff(Func<HttpResponseMessage> askServer)
+        {
+            askServer().Dispose();
+            throw new HttpRequestException("The line is down.");
+        }
     });
 
     [Fact]
