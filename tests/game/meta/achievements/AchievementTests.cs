@@ -68,13 +68,14 @@ public sealed class AchievementTests
 
         var threshold = ThresholdsOf(MERGE_BASIC)[0];
         Assert.Equal((0, 0), await Count(threshold - 1));
+        // A connection that fails is sent again twice under its key at once, in case only the answer was lost.
         line.Cut(levelCall);
-        Assert.Equal((1, 0), await Count(threshold));
+        Assert.Equal((3, 0), await Count(threshold));
         line.Answer(levelCall, """{ "data": { "update_player_player": { "affected_rows": 0 } } }""");
-        Assert.Equal((2, 0), await Count(threshold + 1));
+        Assert.Equal((4, 0), await Count(threshold + 1));
         Assert.Null(Scenes.Find<AchievementPopup>());
         line.Restore();
-        Assert.Equal((3, 1), await Count(threshold + 2));
+        Assert.Equal((5, 1), await Count(threshold + 2));
     });
 
     [Fact]

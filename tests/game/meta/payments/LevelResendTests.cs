@@ -79,7 +79,8 @@ public sealed class LevelResendTests
             line.LoseAnswer(LevelUpTests.RewardCall(levels[0]));
             await player.Grant(experience: levels[0].req_xp);
             await player.WaitFor<ConnectionLost>();
-            return Sends(line).Single();
+            // Sent again at once under its key, as the answer may have been lost after the booking, and each send the same.
+            return Sends(line).Distinct().Single();
         }, new Setup { tapsLine = true });
 
         await installation.Play(async player =>
