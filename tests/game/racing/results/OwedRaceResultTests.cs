@@ -53,12 +53,7 @@ public sealed class OwedRaceResultTests
             return Facts();
         }, new Setup { tapsLine = true });
 
-        await installation.Play(async player =>
-        {
-            await player.StartAtCamp();
-            await player.AssertServerAgrees();
-            Assert.Equal(facts, Facts());
-        });
+        await RestartFinds(installation, facts);
     }
 
     // A proxy, a gateway or a network's sign-in page answers in the server's place: only the server's own words settle a result.
@@ -80,13 +75,17 @@ public sealed class OwedRaceResultTests
             return Facts();
         }, new Setup { tapsLine = true });
 
-        await installation.Play(async player =>
+        await RestartFinds(installation, facts);
+    }
+
+    // A restart on a sound line finds what the first sitting showed, and the server agrees.
+    static Task RestartFinds(Installation installation, (int, int, int, string, int, int, int) facts) =>
+        installation.Play(async player =>
         {
             await player.StartAtCamp();
             await player.AssertServerAgrees();
             Assert.Equal(facts, Facts());
         });
-    }
 
     static async Task Win(Player player, string race)
     {
