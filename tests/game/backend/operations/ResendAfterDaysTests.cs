@@ -1,16 +1,11 @@
-using Backend;
-using GraphQL.Data;
 using Playtesting;
-using Shell;
 using static Game.Tests.Backstage;
 
 namespace Game.Tests;
 
-/// <summary>A change whose answer was lost, kept on the device for days until the next start sends it again, is booked once.</summary>
+/// <summary>A race's result whose answer was lost is booked once when a start days later sends it again.</summary>
 public sealed class ResendAfterDaysTests
 {
-    static LevelUpDefinition[] levels => DataManager.instance.levelUpDefinitions;
-
     static (int, int, int, int, string) Facts() =>
         (state.gold, state.experience, state.level, state.races_win, string.Join(",", state.finished_track_ids.Order()));
 
@@ -40,27 +35,5 @@ public sealed class ResendAfterDaysTests
             await player.AssertServerAgrees();
             Assert.Equal(facts, Facts());
         });
-    }
-
-    [Theory]
-    [InlineData(3)]
-    [InlineData(29)]
-    public async Task A_level_reward_whose_answer_was_lost_is_paid_once_at_a_start_days_later(int days)
-    {
-        using var installation = new Installation();
-        var (gold, items) = await installation.Play(async player =>
-        {
-            player.log.Expect("The line is down.");
-            await player.StartAtCamp();
-            player.host.line!.LoseAnswer(LevelUpTests.RewardCall(levels[0]));
-            await player.Grant(experience: levels[0].req_xp);
-
-            // The window closes with the dialog open.
-            await player.WaitFor<ConnectionLost>();
-            return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
-        }, new Setup { tapsLine = true });
-
-        installation.now += TimeSpan.FromDays(days);
-        await LevelUpTests.AssertPaidOnceAtLevelTwo(installation, gold, items);
     }
 }

@@ -45,8 +45,12 @@ public sealed class LevelResendTests
         await LevelUpTests.AssertPaidOnceAtLevelTwo(installation, gold, items);
     }
 
-    [Fact]
-    public async Task A_level_reward_whose_answer_was_lost_as_the_window_closed_is_paid_once_at_the_next_start()
+    // The server has long let the reward's answer go by a start weeks later, but not its key.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(29)]
+    public async Task A_level_reward_whose_answer_was_lost_as_the_window_closed_is_paid_once_at_the_next_start(int daysLater)
     {
         using var installation = new Installation();
         var (gold, items) = await installation.Play(async player =>
@@ -61,6 +65,7 @@ public sealed class LevelResendTests
             return (state.gold + levels[0].gold, board.playersMergeItems.Count + levels[0].merge_count);
         }, new Setup { tapsLine = true });
 
+        installation.now += TimeSpan.FromDays(daysLater);
         await LevelUpTests.AssertPaidOnceAtLevelTwo(installation, gold, items);
     }
 
