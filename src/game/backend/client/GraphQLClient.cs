@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 
 namespace GraphQL;
@@ -5,6 +6,20 @@ namespace GraphQL;
 /// <summary>Carries operations to one GraphQL endpoint and turns the answers into records.</summary>
 public class GraphQLClient : JsonTransport
 {
+    /// <summary>
+    /// The server's answer to a body that it could not read to its end. It refuses the line, not the change: sent again whole,
+    /// the change may be booked.
+    /// </summary>
+    public const string cutShort = "The request did not arrive whole.";
+
+    // The statuses with which the server refuses a request itself. A gateway or a rate limiter in front of it answers others,
+    // 401, 403, 407, 408 or 429, in the very same form, without passing the request on.
+    static readonly HashSet<HttpStatusCode> refusals =
+    [
+        HttpStatusCode.BadRequest, HttpStatusCode.NotFound, HttpStatusCode.MethodNotAllowed, HttpStatusCode.RequestEntityTooLarge,
+        HttpStatusCode.UnprocessableEntity,
+    ];
+
     public GraphQLClient(string url, bool verbose = false) : base(requestAutoRetries: 0, defaultRetryDelay, verbose)
     {
         Log.Info($"Creating new GraphQL client for URL {url}");
@@ -41,7 +56,8 @@ public class GraphQLClient : JsonTransport
         failure = $"{failure}\nResponse: {Credentials.Mask(answer.body)}";
         // Only the server's own words refuse a request: a proxy's, a gateway's or a network's sign-in page never reached it. A
         // fault of the server's is no refusal: it rolled the request back, so the change is not booked and may go through later.
-        if ((int)answer.status is >= 400 and < 500 && ServersErrors(answer.body) is { } errors)
+        if (refusals.Contains(answer.status) && ServersErrors(answer.body) is { } errors
+            && errors is not [{ message: cutShort }])
             throw new GraphQLException(failure) { errors = errors, status = answer.status };
         throw new HttpRequestException(failure, null, answer.status);
     }

@@ -35,5 +35,14 @@ public sealed class ResendAfterDaysTests
             await player.AssertServerAgrees();
             Assert.Equal(facts, Facts());
         });
+
+        // The server's word that it had booked the result settled it: a third start owes nothing.
+        await installation.Play(async player =>
+        {
+            await player.StartAtCamp();
+            await player.WaitForQuiet();
+            Assert.Equal(0, player.host.line!.Count("player_track_completed_authorized"));
+            Assert.Equal(facts, Facts());
+        }, new Setup { tapsLine = true });
     }
 }
