@@ -38,7 +38,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
                     continue;
                 }
                 AudioPlayer.PlayOneShotSfx2D(AudioPlayer.library.levelUp);
-                await PayLevel(player, owed, owed.Draw(level));
+                await PayLevel(player, owed, owed.Draw(level), earnedHere: false);
             }
             await LevelUpWhileEarned(player);
         }).Forget();
@@ -134,7 +134,7 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         await ServerApi.instance.LevelUpAuthorziedAsync(next.req_xp, owed.levelKey);
         try
         {
-            await PayLevel(player, owed, reward);
+            await PayLevel(player, owed, reward, earnedHere: true);
         }
         finally
         {
@@ -146,7 +146,11 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
     }
 
     /// <summary>For a level that the server has raised: nothing else would ever pay its reward.</summary>
-    static async Task PayLevel(PlayerData player, OwedLevelReward owed, LevelUpReward reward)
+    /// <param name="earnedHere">
+    /// The level was reached in this start, after the player's state was loaded, so whatever the server books of its reward,
+    /// that state lacks.
+    /// </param>
+    static async Task PayLevel(PlayerData player, OwedLevelReward owed, LevelUpReward reward, bool earnedHere)
     {
         // Booked before the popup opens, because a player may well close the window there, and until it is booked the
         // device remembers it for the next start.
@@ -164,7 +168,12 @@ public abstract class Reward(List<Resource> paymentItems, List<MergeItem>? merge
         }
         catch (GraphQLException refusal) when (refusal.bookedBefore)
         {
-            bookedBefore = true;
+            // A send of this start booked it, and its answer was lost and has gone from the server's store while the player
+            // waited: the game pays it as answered. One from an earlier start came with the player's state.
+            if (earnedHere)
+                response = reward.SendToServerFake();
+            else
+                bookedBefore = true;
         }
         catch (GraphQLException refusal) when (refusal.status is not null)
         {

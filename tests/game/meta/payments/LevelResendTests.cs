@@ -69,6 +69,30 @@ public sealed class LevelResendTests
         await LevelUpTests.AssertPaidOnceAtLevelTwo(installation, gold, items);
     }
 
+    // The player leaves the dialog of a reward whose answer was lost open for days, and then taps it: the server's word that it
+    // booked the reward before is no failure of the change, so the camp says nothing of it.
+    [Fact]
+    public Task A_level_reward_booked_before_brings_no_notice_when_tapped_days_later() => Playtest.Run(async (player, line) =>
+    {
+        player.log.Expect("The line is down.");
+        await player.StartAtCamp();
+        line.LoseAnswer(LevelUpTests.RewardCall(levels[0]));
+        await player.Grant(experience: levels[0].req_xp);
+        var lost = await player.WaitFor<ConnectionLost>();
+        line.Restore();
+        await player.StepAway(TimeSpan.FromDays(3));
+        await player.Tap("Ok");
+        await player.WaitUntil(() => lost.isDestroyed);
+
+        var popup = await player.WaitFor<AchievementPopup>();
+        await player.WaitSeconds(0.5f);
+        Assert.Null(Scenes.Find<TimedPopup>());
+        await player.Tap("Claim", times: 2);
+        await player.WaitUntil(() => popup.isDestroyed);
+        await player.AssertServerAgrees();
+        Assert.Equal(2, state.level);
+    });
+
     // The server refuses a key that comes back with another change. By the next start it has filled the energy store, so a
     // reward drawn again would hold no energy.
     [Fact]
@@ -96,12 +120,10 @@ public sealed class LevelResendTests
         }, new Setup { tapsLine = true });
     }
 
-    // A 422 says that the key's first request was booked, so the state loaded at the start holds its amounts: only its merge
-    // items, which the server never holds, are still given. Any other refusal of the server's is final.
-    [Theory]
-    [InlineData(422, true)]
-    [InlineData(400, false)]
-    public async Task A_level_reward_that_the_server_refuses_whole_is_settled_and_the_game_goes_on(int status, bool bookedBefore)
+    // Any refusal of the server's but its word that it booked the reward before is final. That word, a 422, comes from the
+    // real server in the stories of a reward sent again days later.
+    [Fact]
+    public async Task A_level_reward_that_the_server_refuses_whole_is_settled_and_the_game_goes_on()
     {
         using var installation = new Installation();
         var (gold, items) = await installation.Play(async player =>
@@ -110,21 +132,15 @@ public sealed class LevelResendTests
             await player.StartAtCamp();
             var (line, gold, items) = (player.host.line!, state.gold, board.playersMergeItems.Count);
             var refusal = """{"errors":[{"message":"Not this one."}]}""";
-            line.Answer(LevelUpTests.RewardCall(levels[0]), refusal, (HttpStatusCode)status);
+            line.Answer(LevelUpTests.RewardCall(levels[0]), refusal, HttpStatusCode.BadRequest);
             await player.Grant(experience: levels[0].req_xp);
-            if (bookedBefore)
-            {
-                var popup = await player.WaitFor<AchievementPopup>();
-                await player.Tap("Claim", times: 2);
-                await player.WaitUntil(() => popup.isDestroyed);
-            }
             await player.WaitUntil(() => state.level == 2);
             await player.WaitForQuiet();
 
             Assert.Null(Scenes.Find<ConnectionLost>());
             Assert.Single(Sends(line));
             Assert.Equal(gold, state.gold);
-            return (gold, items + (bookedBefore ? levels[0].merge_count : 0));
+            return (gold, items);
         }, new Setup { tapsLine = true });
 
         await installation.Play(async player =>
