@@ -55,9 +55,10 @@ public sealed class DesktopGame : IDisposable
     public void Dispose()
     {
         firstFrame.TrySetResult();
-        session.Dispose();
         sound?.Dispose();
         window.Dispose();
+        // The session closes the log, and the window still writes to it as it closes: that a driver was left stuck.
+        session.Dispose();
         signals.Dispose();
     }
 

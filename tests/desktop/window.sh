@@ -95,4 +95,5 @@ wait_for_log "ahead has drawn nothing"
 wait_for_log "Loaded the scene Level1"
 ! grep -q "rehearsal stood still" "$log" || fail "the window's frames did not draw the rest of the rehearsal"
 stop_game TERM
-echo "ok: with the rehearsal ahead stuck in the driver, the race still opens and SIGTERM still ends the program"
+grep -q "ahead is stuck in the driver" "$log" || fail "quitting did not log that the rehearsal ahead was left stuck in the driver"
+echo "ok: with the rehearsal ahead stuck in the driver, the race still opens, and SIGTERM still ends the program and logs it"

@@ -91,7 +91,6 @@ public sealed class RoadmapScreen : ScreenBase
         if (!await UpgradeRoadmap() || roadmapLevel is not { } level)
             return;
         roadmapLevelNumberChanger.ChangeSingleSlow(level);
-        upgradeButton.interactable = canUpgrade;
         BuildingUpgrade.Celebrate("Roadmap Upgraded");
     }
 
@@ -143,6 +142,10 @@ public sealed class RoadmapScreen : ScreenBase
         else
             OpenAtTheEnd();
     }
+
+    // The last level may be booked while the screen is open, even when bought elsewhere: at the camp's sign, as the player
+    // visits the roadmap before the server has answered.
+    protected override void OnUpdate() => upgradeButton.interactable = canUpgrade;
 
     void OpenAt(RoadmapTrackButton ready)
     {

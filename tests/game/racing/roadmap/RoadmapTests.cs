@@ -1,3 +1,4 @@
+using Backend;
 using GraphQL.Data;
 using Meta;
 using Playtesting;
@@ -86,6 +87,33 @@ public sealed class RoadmapTests
         Assert.False(player.CanTap("Upgrade"));
         await player.AssertServerAgrees();
     });
+
+    [Fact]
+    public Task The_last_level_bought_from_the_camp_as_the_roadmap_opens_takes_its_upgrade_away() =>
+        Playtest.Run(async (player, line) =>
+        {
+            await player.StartAtCamp();
+            await player.Grant(gold: 10_000);
+            var last = DataManager.instance.roadmapUpgrades.Max(row => row.level);
+            while (state.level_roadmap < last - 1)
+                await player.UpgradeRoadmap();
+            await player.GoTo(ScreenType.Camp);
+
+            await player.Tap("Roadmap sign");
+            await player.Tap("Upgrade");
+            await line.Holding("upgrades_upgrade_roadmap", async () =>
+            {
+                await player.Answer("Upgrade");
+                await player.Tap("Visit");
+                await player.OpenRoadmap();
+                Assert.True(player.CanTap("Upgrade"));
+            });
+
+            await player.WaitUntil(() => state.level_roadmap == last);
+            await player.ClaimRewards();
+            Assert.False(player.CanTap("Upgrade"));
+            await player.AssertServerAgrees();
+        });
 
     static float GreenEnd(RoadmapScreen roadmap) =>
         roadmap.lineGreenMask.ui.RectIn(roadmap.container).max.Y - roadmap.lineGreenMask.padding.top;
