@@ -42,7 +42,7 @@ public static class Navigating
             await player.WaitForQuiet();
         }
 
-        /// <summary>As <see cref="StartAtCamp"/>, but the requests still open, a player's who has left perhaps, stay open.</summary>
+        /// <summary>As <see cref="StartAtCamp"/>, but the requests still open, a leaver's perhaps, stay open.</summary>
         public async Task ReachCamp()
         {
             var isLoaded = false;

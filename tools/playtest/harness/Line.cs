@@ -90,8 +90,8 @@ public sealed class Line : DelegatingHandler
     public void Slow(float seconds) => route = _ => Passage.Lasting(seconds);
 
     /// <summary>
-    /// Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/>, <see cref="Repeat"/>, <see cref="LoseAnswer"/>,
-    /// <see cref="Spoil"/> and <see cref="Hang"/>.
+    /// Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/>, <see cref="Repeat"/>,
+    /// <see cref="LoseAnswer"/>, <see cref="Spoil"/> and <see cref="Hang"/>.
     /// </summary>
     public void Restore()
     {
@@ -158,8 +158,9 @@ public sealed class Line : DelegatingHandler
         var since = Clock.provider.GetTimestamp();
         await Hold(Wait.Until(() => givenUp.IsCancellationRequested || Clock.provider.GetElapsedTime(since) >= Network.patience));
         givenUp.ThrowIfCancellationRequested();
+        var seconds = Network.patience.TotalSeconds;
         throw new TaskCanceledException(
-            $"The request was canceled due to the configured HttpClient.Timeout of {Network.patience.TotalSeconds} seconds elapsing.",
+            $"The request was canceled due to the configured HttpClient.Timeout of {seconds} seconds elapsing.",
             new TimeoutException("The line did not answer."));
     }
 

@@ -1,6 +1,6 @@
 namespace Playtesting;
 
-/// <summary>The time of a game without a window, for its server too. It passes only as frames run, and so do its timers.</summary>
+/// <summary>The time of a game without a window, for its server too. It passes, and its timers ring, as frames run.</summary>
 public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
     readonly List<Timer> timers = [];
