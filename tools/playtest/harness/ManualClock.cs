@@ -31,13 +31,25 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
     /// <summary>Moves the calendar alone, as when the machine wakes from sleep.</summary>
     public void Jump(TimeSpan span) => Interlocked.Add(ref calendarTicks, span.Ticks);
 
+    // Every frame advances the clock, and a steady frame allocates nothing.
     void RingDueTimers()
     {
-        List<Timer> due;
-        lock (timers)
-            due = timers.FindAll(timer => timer.dueAt <= GetTimestamp());
-        foreach (var timer in due)
+        while (NextDue() is { } timer)
             timer.Ring();
+    }
+
+    Timer? NextDue()
+    {
+        var now = GetTimestamp();
+        lock (timers)
+        {
+            foreach (var timer in timers)
+            {
+                if (timer.dueAt <= now)
+                    return timer;
+            }
+        }
+        return null;
     }
 
     /// <summary>A timer on the steady ticks, as the system's are on the wall's clock.</summary>
