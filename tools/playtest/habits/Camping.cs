@@ -1,3 +1,4 @@
+using Backend;
 using Engine.Rendering;
 using Engine.Ui;
 using Meta;
@@ -30,6 +31,17 @@ public static class Camping
             await player.TapAt(Tapping.CenterOf(InReach()!.entity), times);
 
             CampRewardButton? InReach() => WaitingBubbles().Find(bubble => player.CanTap(bubble.entity));
+        }
+
+        /// <summary>Waits for that many riders' bubbles and claims energy from each. There has to be room for it.</summary>
+        public async Task ClaimCampEnergy(int times)
+        {
+            var interval = DataManager.instance.gameDefinitions.merge_camp_interval_seconds;
+            await player.WaitUntil(() => WaitingBubbles().Count >= times, times * interval + 1, what: $"{times} riders' bubbles");
+            foreach (var rider in Scenes.FindAll<CampCyclist>().Where(rider => rider.reward is not null))
+                rider.SetReward(CampCyclistReward.GenerateEnergy());
+            for (var claim = 0; claim < times; claim++)
+                await player.ClaimCampReward();
         }
 
         /// <summary>Claims and counts every reward that is out in the camp, and takes whatever those bring about.</summary>

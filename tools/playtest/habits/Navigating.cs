@@ -38,6 +38,13 @@ public static class Navigating
         /// <summary>Sees start-up through, sparing a newcomer the tutorial race by reporting it as done.</summary>
         public async Task StartAtCamp()
         {
+            await player.ReachCamp();
+            await player.WaitForQuiet();
+        }
+
+        /// <summary>As <see cref="StartAtCamp"/>, but the requests still open, a leaver's perhaps, stay open.</summary>
+        public async Task ReachCamp()
+        {
             var isLoaded = false;
             void SkipTutorial(ScreenBase? screen)
             {
@@ -51,7 +58,6 @@ public static class Navigating
                 await player.AcceptConsent();
             await player.WaitUntil(() => isLoaded && ScreenManager.instance is { inTransition: false }, what: "the camp");
             ScreenManager.onScreenChange -= SkipTutorial;
-            await player.WaitForQuiet();
         }
     }
 }

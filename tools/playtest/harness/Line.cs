@@ -12,6 +12,7 @@ public sealed class Line : DelegatingHandler
     readonly List<string> repeated = [];
     readonly List<string> lostAnswers = [];
     readonly List<(string text, string body)> spoiltAnswers = [];
+    readonly List<string> hanging = [];
     string? heldText;
 
     Line(HttpMessageHandler inner) : base(inner) { }
@@ -79,16 +80,23 @@ public sealed class Line : DelegatingHandler
     /// </summary>
     public void Spoil(string text, string body) => spoiltAnswers.Add((text, body));
 
+    /// <summary>
+    /// Takes every request that holds the text and never answers it, until the game gives up: at the client's time-out, or
+    /// at a deadline of the game's own that comes first. The server never hears of it.
+    /// </summary>
+    public void Hang(string text) => hanging.Insert(0, text);
+
     /// <summary>Makes every request take that long from now on, half of it each way.</summary>
     public void Slow(float seconds) => route = _ => Passage.Lasting(seconds);
 
     /// <summary>
-    /// Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/>, <see cref="Repeat"/>, <see cref="LoseAnswer"/>
-    /// and <see cref="Spoil"/>.
+    /// Forgets every <see cref="Answer"/>, <see cref="Cut"/>, <see cref="Delay"/>, <see cref="Repeat"/>,
+    /// <see cref="LoseAnswer"/>, <see cref="Spoil"/> and <see cref="Hang"/>.
     /// </summary>
     public void Restore()
     {
         rules.Clear();
+        hanging.Clear();
         lateAnswers.Clear();
         repeated.Clear();
         lostAnswers.Clear();
@@ -103,6 +111,8 @@ public sealed class Line : DelegatingHandler
         sent.Add(noted);
         if (heldText is { } text && body.Contains(text))
             await Hold(Wait.Until(() => heldText != text));
+        if (hanging.Exists(body.Contains))
+            await HangUp(cancellationToken);
         if (isDown)
             throw Failure();
         if (rules.Find(rule => body.Contains(rule.text)).answer is { } ruled)
@@ -140,6 +150,19 @@ public sealed class Line : DelegatingHandler
     }
 
     static HttpRequestException Failure() => new("The line is down.");
+
+    // The client's own time-out runs on the wall's clock, which a sitting outruns many times over; so the line keeps it on the
+    // sitting's clock, and fails the request as the client would.
+    static async Task HangUp(CancellationToken givenUp)
+    {
+        var since = Clock.provider.GetTimestamp();
+        await Hold(Wait.Until(() => givenUp.IsCancellationRequested || Clock.provider.GetElapsedTime(since) >= Network.patience));
+        givenUp.ThrowIfCancellationRequested();
+        var seconds = Network.patience.TotalSeconds;
+        throw new TaskCanceledException(
+            $"The request was canceled due to the configured HttpClient.Timeout of {seconds} seconds elapsing.",
+            new TimeoutException("The line did not answer."));
+    }
 
     static HttpRequestMessage Copy(HttpRequestMessage request, string body)
     {

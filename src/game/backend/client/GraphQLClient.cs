@@ -37,18 +37,19 @@ public class GraphQLClient : JsonTransport
     /// <summary>Sends the request and converts the answer's root field; see <see cref="Response.Process"/>.</summary>
     public Task<T?> Execute<T>(Request request, string field) => Execute(request, response => response.Process<T>(field));
 
-    public Task<T> Execute<T>(Request request, Func<Response, T> read)
+    /// <param name="deadline">When the game gives up on the answer, if before the client's own time-out.</param>
+    public Task<T> Execute<T>(Request request, Func<Response, T> read, CancellationToken deadline = default)
     {
         if (request is null)
             throw new ArgumentException("GraphQL request is null");
 
         var json = JsonSerializer.Serialize(new Dictionary<string, string> { ["query"] = request.query }, WireJson.options);
-        return WithRetries(async () => read(await Post(json, request.key)));
+        return WithRetries(async () => read(await Post(json, request.key, deadline)));
     }
 
-    async Task<Response> Post(string json, ChangeKey? key)
+    async Task<Response> Post(string json, ChangeKey? key, CancellationToken deadline)
     {
-        var answer = await Exchange(HttpMethod.Post, url, json, key);
+        var answer = await Exchange(HttpMethod.Post, url, json, key, deadline);
         if (answer.succeeded)
             return new Response(answer.body);
 

@@ -37,7 +37,9 @@ public abstract class JsonTransport(int requestAutoRetries, int retryDelay, bool
         }
     }
 
-    protected async Task<Answer> Exchange(HttpMethod method, string uri, string? json, ChangeKey? key = null)
+    /// <param name="deadline">When the game gives up on the answer, if before the client's own time-out.</param>
+    protected async Task<Answer> Exchange(
+        HttpMethod method, string uri, string? json, ChangeKey? key = null, CancellationToken deadline = default)
     {
         using var request = new HttpRequestMessage(method, uri);
         if (json is not null)
@@ -50,7 +52,7 @@ public abstract class JsonTransport(int requestAutoRetries, int retryDelay, bool
         if (verbose)
             LogRequest(request, json);
 
-        var answer = await Background.Track(Send(request));
+        var answer = await Background.Track(Send(request, deadline));
         if (answer.succeeded)
             key?.NoteAnswer(answer.repeated);
         if (!verbose && !answer.succeeded)
@@ -63,11 +65,20 @@ public abstract class JsonTransport(int requestAutoRetries, int retryDelay, bool
         return answer;
     }
 
-    async Task<Answer> Send(HttpRequestMessage request)
+    async Task<Answer> Send(HttpRequestMessage request, CancellationToken deadline)
     {
-        using var response = await http.SendAsync(request).ConfigureAwait(false);
-        var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-        return new Answer(request.RequestUri, response.StatusCode, body, response.Headers.Contains(ChangeKey.repeatedHeader));
+        try
+        {
+            using var response = await http.SendAsync(request, deadline).ConfigureAwait(false);
+            var body = await response.Content.ReadAsStringAsync(deadline).ConfigureAwait(false);
+            return new Answer(request.RequestUri, response.StatusCode, body, response.Headers.Contains(ChangeKey.repeatedHeader));
+        }
+        // Past its deadline the request fails as the client's own time-out does, which the game takes for a lost line.
+        catch (OperationCanceledException cancelled) when (deadline.IsCancellationRequested)
+        {
+            throw new TaskCanceledException(
+                "The request was given up on at the deadline of its change.", new TimeoutException(cancelled.Message, cancelled));
+        }
     }
 
     static void LogRequest(HttpRequestMessage request, string? json)

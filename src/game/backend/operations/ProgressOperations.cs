@@ -18,7 +18,7 @@ public static class ProgressOperations
             var changes = payment.paymentItems.Select(item => (ColumnOf(item.type), (object?)(item.amount * sign)));
             var movesEnergy = payment.paymentItems.Exists(item => item is { type: ResourceType.ENERGY, amount: not 0 });
             var change = Increase(changes);
-            await ServerApi.MovingEnergy(() => api.UpdatePlayer(change, payment.changeKey), movesEnergy);
+            await api.MovingEnergy(deadline => api.UpdatePlayer(change, payment.changeKey, deadline), movesEnergy);
             return new PaymentResponse(payment);
         }
 
@@ -33,8 +33,9 @@ public static class ProgressOperations
             ServerApi.ChangedOneRow(api.UpdatePlayer(Set((ColumnOf(achievementType), value))));
 
         public Task<bool> LevelUpAchievementAuthorizedAsync(AchievementType achievementType, int gold, int gems, int energy) =>
-            ServerApi.ChangedOneRow(ServerApi.MovingEnergy(() => api.UpdatePlayer(
-                Increase(($"{ColumnOf(achievementType)}_level", 1), ("gold", gold), ("energy", energy), ("gems", gems))), energy != 0));
+            ServerApi.ChangedOneRow(api.MovingEnergy(deadline => api.UpdatePlayer(
+                Increase(($"{ColumnOf(achievementType)}_level", 1), ("gold", gold), ("energy", energy), ("gems", gems)),
+                deadline: deadline), energy != 0));
 
         public Task<AffectedRowsResponse> UpdateTimeEnergyProducedAuthorizedAsync(DateTime productionTime) =>
             api.UpdatePlayer(Set(("time_energy_produced", productionTime)));
@@ -57,7 +58,7 @@ public static class ProgressOperations
                 ("simulation", simulation));
             var root = new QuerySection("player_track_completed_authorized", TrackCompletedResponse.GetQuerySection(), [args]);
             var request = api.client.CreateRequest(root, RequestType.mutation, key ?? new ChangeKey());
-            return await ServerApi.Watch(
+            return await api.Watch(
                 api.client.Execute(request, response => response.Process<TrackCompletedResponse>(root)), tellsPlayer);
         }
 
@@ -69,7 +70,7 @@ public static class ProgressOperations
             var delete = new QuerySection("delete_player_merge_item_new", selection, [OwnRows()]);
             var insert = new QuerySection("insert_player_merge_item_new", selection, [stacks]);
             var request = api.client.CreateRequest($"mutation {{ {delete} {insert} }}", RequestType.mutation, new ChangeKey());
-            return ServerApi.Watch(api.client.Execute<AffectedRowsResponse>(request, insert.name));
+            return api.Watch(api.client.Execute<AffectedRowsResponse>(request, insert.name));
         }
 
         public Task<BaseResponse?> SendCampCyclistsSpawnedAuthorizedAsync(short nowActiveCount, DateTime lastSpawnTime) =>
@@ -83,13 +84,13 @@ public static class ProgressOperations
                 ("gold", reward.GetItemAmount(ResourceType.GOLD)),
                 ("energy", checked((short)reward.GetItemAmount(ResourceType.ENERGY))),
                 ("item", reward.GetMergeItemResource()?.ToString() ?? ""));
-            return ServerApi.MovingEnergy(
-                () => api.Act("player_camp_item_claimed_authorized", args), reward.GetItemAmount(ResourceType.ENERGY) != 0);
+            return api.MovingEnergy(deadline => api.Act("player_camp_item_claimed_authorized", args, deadline),
+                reward.GetItemAmount(ResourceType.ENERGY) != 0);
         }
 
         public Task<BaseResponse?> SendEnergyProducedAuthorizedAsync(short nowProducedCount, DateTime lastProductionTime) =>
-            ServerApi.MovingEnergy(() => api.Act("player_energy_produced_authorized",
-                Args(("count_produced", nowProducedCount), ("time_produced", lastProductionTime))));
+            api.MovingEnergy(deadline => api.Act("player_energy_produced_authorized",
+                Args(("count_produced", nowProducedCount), ("time_produced", lastProductionTime)), deadline));
 
         public Task<AllRewardResponse?> GetDailyRewardAuthorizedAsync() =>
             api.Mutate<AllRewardResponse>("get_daily_reward_authorized", AllRewardResponse.GetDailyRewardQuerySection());
@@ -99,6 +100,6 @@ public static class ProgressOperations
 
         /// <summary>The server's table says what a trade gives, energy perhaps.</summary>
         public Task<BaseResponse?> MakeTradeAuthorizedAsync(int id_trade) =>
-            ServerApi.MovingEnergy(() => api.Act("trade_make_trade_authorized", Args(("id_trade", id_trade))));
+            api.MovingEnergy(deadline => api.Act("trade_make_trade_authorized", Args(("id_trade", id_trade)), deadline));
     }
 }

@@ -35,17 +35,20 @@ public class ServerApi
     public static ServerApi instance => current ??= new ServerApi(
         BackendSettings.instance ?? throw new InvalidOperationException("The backend's address is not known."));
 
-    /// <summary>The mutations that have yet to be answered.</summary>
-    public static int changesUnderWay { get; private set; }
+    /// <summary>The mutations of this session that have yet to be answered.</summary>
+    public int changesUnderWay { get; private set; }
 
     /// <summary>
     /// Those of them that move the player's energy. Until they are answered the game cannot know where the server has put
     /// them among its other changes, nor what its store's cap has cut off.
     /// </summary>
-    public static int energyChangesUnderWay { get; private set; }
+    public int energyChangesUnderWay { get; private set; }
 
-    /// <summary>Ends once the energy change sent last has been answered or has failed; a lost line fails it too.</summary>
-    static Task lastEnergyChange = Task.CompletedTask;
+    /// <summary>
+    /// Ends once the energy change sent last has been answered or has failed; a lost line fails it too. Each session keeps its
+    /// own, so that the next player's changes do not queue behind a leaver's, which finish on the old session.
+    /// </summary>
+    Task lastEnergyChange = Task.CompletedTask;
 
     public GraphQLClient? authClient { get; }
 
@@ -81,8 +84,10 @@ public class ServerApi
         await Watch(Send<T>(requiredAuthClient, RequestType.mutation, new QuerySection(root, selection, [input])));
 
     /// <summary>A mutation whose rules are the server's, and which it may refuse in the answer.</summary>
-    internal Task<BaseResponse?> Act(string root, Argument? args = null) =>
-        Mutate<BaseResponse>(root, BaseResponse.GetQuerySection(), args);
+    /// <param name="deadline">An energy change's; see <see cref="MovingEnergy"/>.</param>
+    internal Task<BaseResponse?> Act(string root, Argument? args = null, CancellationToken deadline = default) =>
+        Watch(Send<BaseResponse>(client, RequestType.mutation, new QuerySection(root, BaseResponse.GetQuerySection(), [args]),
+            new ChangeKey(), deadline));
 
     internal Task<AffectedRowsResponse> ChangeRows(string root, params List<Argument?> arguments) =>
         ChangeRows(new ChangeKey(), root, arguments);
@@ -105,13 +110,16 @@ public class ServerApi
     /// change anew at once, under a new key. So the same request goes again under its own key, and the server answers a repeat from its store, or books it
     /// now if the first never reached it.
     /// </summary>
-    internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change, ChangeKey? key = null)
+    /// <param name="deadline">An energy change's, which its sends again keep too.</param>
+    internal async Task<AffectedRowsResponse> UpdatePlayer(Argument change, ChangeKey? key = null,
+        CancellationToken deadline = default)
     {
         var (row, sentUnder) = (new QuerySection("update_player_player", AffectedRowsResponse.GetQuerySection(),
             [Inputs.OwnRows(), change]), key ?? new ChangeKey());
-        var answer = await Watch(WhileUnread(() => Send<AffectedRowsResponse>(client, RequestType.mutation, row, sentUnder)));
+        var answer = await Watch(WhileUnread(
+            () => Send<AffectedRowsResponse>(client, RequestType.mutation, row, sentUnder, deadline)));
         if (answer.affected_rows == 0)
-            changeFailed?.Invoke(null);
+            TellFailure(null);
         return answer;
     }
 
@@ -121,20 +129,20 @@ public class ServerApi
     internal static GraphQLException NoResult(string root) => new($"The server sent no result for {root}.");
 
     /// <summary>Passes the outcome on unchanged, and raises <see cref="changeFailed"/> for a bad one if the player made it.</summary>
-    internal static async Task<T?> Watch<T>(Task<T?> change, bool tellsPlayer = true)
+    internal async Task<T?> Watch<T>(Task<T?> change, bool tellsPlayer = true)
     {
         changesUnderWay++;
         try
         {
             var answer = await change;
             if (tellsPlayer && answer is null or BaseResponse { result: not true })
-                changeFailed?.Invoke((answer as BaseResponse)?.error);
+                TellFailure((answer as BaseResponse)?.error);
             return answer;
         }
         // A change that an earlier send booked has not failed.
         catch (Exception failure) when (tellsPlayer && failure is not GraphQLException { bookedBefore: true })
         {
-            changeFailed?.Invoke((failure as GraphQLException)?.firstMessage);
+            TellFailure((failure as GraphQLException)?.firstMessage);
             throw;
         }
         finally
@@ -143,15 +151,26 @@ public class ServerApi
         }
     }
 
+    // A change of a player who has logged out ends on the old session, and is no news to whoever plays now.
+    void TellFailure(string? reason)
+    {
+        if (current == this)
+            changeFailed?.Invoke(reason);
+    }
+
     /// <summary>
     /// Sends the change once the energy changes sent before it have been answered or have failed, so that the server books
     /// them in the order in which the game credits them, and the cap cuts off there what it cuts off here. Counts it among
     /// <see cref="energyChangesUnderWay"/> until its own answer or failure has come.
     /// </summary>
-    internal static async Task<T> MovingEnergy<T>(Func<Task<T>> send, bool movesEnergy = true)
+    /// <param name="send">Gets the change's deadline, which its every send has to keep.</param>
+    internal async Task<T> MovingEnergy<T>(Func<CancellationToken, Task<T>> send, bool movesEnergy = true)
     {
         if (!movesEnergy)
-            return await send();
+            return await send(CancellationToken.None);
+        // One time-out from the action that made it, however long those ahead take: on a line that hangs each would wait out
+        // its own in turn, and the player would hear of the last one only after all of them.
+        using var deadline = new CancellationTokenSource(Network.patience, Clock.provider);
         energyChangesUnderWay++;
         var ahead = lastEnergyChange;
         var settled = new TaskCompletionSource();
@@ -164,7 +183,7 @@ public class ServerApi
             try
             {
                 await ahead;
-                change = send();
+                change = send(deadline.Token);
             }
             finally
             {
@@ -203,6 +222,7 @@ public class ServerApi
     // refusal would be the same again.
     static bool IsUnread(Exception failure) => failure is JsonException or GraphQLException { errors: null } or HttpRequestException;
 
-    static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root, ChangeKey? key = null) =>
-        client.Execute(client.CreateRequest(root, type, key), response => response.Process<T>(root));
+    static Task<T?> Send<T>(GraphQLClient client, RequestType type, QuerySection root, ChangeKey? key = null,
+        CancellationToken deadline = default) =>
+        client.Execute(client.CreateRequest(root, type, key), response => response.Process<T>(root), deadline);
 }

@@ -61,7 +61,7 @@ public class TimedEnergySource : Component
                 var elapsed = now - player.time_energy_produced;
                 // A change of energy has its place among the server's, and what the store's cap cut off there, only once it is
                 // answered. Energy credited before then could land on the other side of a cost here than there.
-                var units = ServerApi.energyChangesUnderWay > 0 ? 0 : UnitsDue(elapsed, timePeriod, player.energy, energyCapacity);
+                var units = serverApi.energyChangesUnderWay > 0 ? 0 : UnitsDue(elapsed, timePeriod, player.energy, energyCapacity);
                 if (units > 0 && !wasAtMaxCount)
                 {
                     // The server has added what is booked already. Left waiting, it would be capped here on top of what

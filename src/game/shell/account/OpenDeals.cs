@@ -9,7 +9,7 @@ static class OpenDeals
     // A server that has stopped answering must not keep the player in the account.
     const float longestWait = 30;
 
-    static bool isUnderWay => ServerApi.changesUnderWay > 0 || RewardAnimator.instance is { isIdle: false };
+    static bool isUnderWay => ServerApi.instance.changesUnderWay > 0 || RewardAnimator.instance is { isIdle: false };
     static bool needsPlayer => Scenes.Find<AbstractDialog>() is not null || Scenes.Find<AchievementPopup>() is not null;
 
     /// <summary>Waits behind the loading bar, which steps aside for whatever the player has to claim or answer.</summary>

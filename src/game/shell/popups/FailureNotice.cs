@@ -17,8 +17,11 @@ static class FailureNotice
         if (ScreenExplains(isRefusal))
             return;
 
-        var earlierDialogs = Scenes.FindAll<AbstractDialog>();
+        var (earlierDialogs, player) = (Scenes.FindAll<AbstractDialog>(), AppManager.playerData);
         await Wait.RealSeconds(secondsToSpeakUp);
+        // A log-out that waited for the change goes on the moment it fails, and the notice would greet the next player.
+        if (AppManager.playerData != player)
+            return;
         if (Scenes.Find<TimedPopup>() is null && Scenes.FindAll<AbstractDialog>().TrueForAll(earlierDialogs.Contains))
             await TimedPopup.Show(isRefusal ? Markup.Escape(reason!) : unconfirmed, TimedPopup.Duration.Long);
     }

@@ -178,6 +178,29 @@ public sealed class ServerApiTests
         Assert.Equal(stored.gold + daily.gold + trade.gain_gold, (await Stored()).gold);
     });
 
+    // After a log-out the old session finishes its requests under the old token, and the next one starts with none of them.
+    [Fact]
+    public Task The_next_session_neither_waits_for_nor_hears_of_an_energy_change_left_hanging() => Backstage.Run(async player =>
+    {
+        var line = await Backstage.SignIn();
+        List<string?> told = [];
+        ServerApi.changeFailed += told.Add;
+        line.Hang("player_energy_produced_authorized");
+        var leavers = api;
+        var hanging = leavers.SendEnergyProducedAuthorizedAsync(1, Clock.utcNow);
+        ServerApi.DisposeSingleton();
+        api.SetAuthorization(leavers.client.defaultRequestHeaders.Authorization!.Parameter!);
+
+        var paying = player.clock.GetTimestamp();
+        Assert.Equal(0, api.energyChangesUnderWay);
+        await api.UpdatePlayerResourcesAuthorizedAsync(new SingleItemCost(ResourceType.ENERGY, 1));
+        Assert.InRange(player.clock.GetElapsedTime(paying), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+
+        var lost = await Assert.ThrowsAnyAsync<OperationCanceledException>(() => hanging);
+        Assert.IsType<TimeoutException>(lost.InnerException);
+        Assert.Empty(told);
+    });
+
     static Task Give(int gold, int gems = 0, int upgraders = 0) =>
         api.UpdatePlayerResourcesAuthorizedAsync(new AllReward(gold, gems, 0, 0, upgraders));
 

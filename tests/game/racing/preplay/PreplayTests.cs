@@ -129,6 +129,39 @@ public sealed class PreplayTests
         }
     });
 
+    // The claims are ahead of the race's cost in the queue of energy changes, and each would wait out a time-out of its own.
+    [Fact]
+    public Task A_race_paid_for_behind_energy_claims_that_hang_is_given_up_within_one_time_out() =>
+        Playtest.Run(async (player, line) =>
+        {
+            player.log.Expect("TaskCanceledException");
+            await player.StartAtCamp();
+            await player.Spend(ResourceType.ENERGY, 5);
+            line.Hang("player_camp_item_claimed_authorized");
+            line.Hang("_inc: {energy: -");
+            await player.ClaimCampEnergy(3);
+            var screen = await player.PickTrack();
+            await player.SeatBestTeam();
+
+            var tapped = player.clock.GetTimestamp();
+            TimeSpan? toldAfter = null;
+            player.host.frameEnded += () => toldAfter ??= ShowsNotice() ? player.clock.GetElapsedTime(tapped) : null;
+            await player.Tap(screen.hasOptimalPower ? screen.simulateButtonLarge : screen.simulateButton);
+            await player.WaitUntil(() => !screen.departureBlocker.activeSelf, 5 * (float)Network.patience.TotalSeconds);
+            var freedAfter = player.clock.GetElapsedTime(tapped);
+            await player.WaitUntil(() => toldAfter is not null);
+            var told = toldAfter!.Value;
+
+            // The tap is handled in the frame after it.
+            var oneTimeOut = Network.patience + TimeSpan.FromSeconds(0.5);
+            Assert.InRange(freedAfter, TimeSpan.Zero, oneTimeOut);
+            Assert.InRange(told, TimeSpan.Zero, oneTimeOut);
+            Assert.IsType<PreplayScreen>(ScreenManager.instance!.currentScreen);
+
+            static bool ShowsNotice() =>
+                Scenes.FindAll<TimedPopup>().Exists(notice => notice.messageText.text.Contains("not have been saved"));
+        });
+
     [Fact]
     public Task Impatient_taps_and_the_back_key_neither_pay_twice_nor_lose_a_race() => Playtest.Run(async (player, line) =>
     {

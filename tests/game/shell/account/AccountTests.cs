@@ -82,6 +82,39 @@ public sealed class AccountTests
             await player.AssertServerAgrees();
         }, new() { startsGame = false });
 
+    // The log-out waits for the claims, but not for ever.
+    [Fact]
+    public Task A_log_out_behind_energy_claims_that_hang_leaves_none_of_them_to_the_next_player() =>
+        Playtest.Run(async (player, line) =>
+        {
+            player.log.Expect("TaskCanceledException");
+            await player.StartAtCamp();
+            await player.Spend(ResourceType.ENERGY, 5);
+            line.Hang("player_camp_item_claimed_authorized");
+            await player.ClaimCampEnergy(3);
+
+            var leaver = AccountManager.player;
+            await player.OpenSettings();
+            await player.Tap("Log out");
+            await player.Tap("Log out", within: (await player.WaitFor<Dialog>()).entity);
+            await player.WaitUntil(() => AppManager.playerData != leaver, 2 * (float)Network.patience.TotalSeconds);
+            var leaversNotices = Notices();
+            var noticesSince = 0;
+            player.host.frameEnded += () => noticesSince += Notices().Except(leaversNotices).Any() ? 1 : 0;
+
+            await player.ReachCamp();
+            var paying = player.clock.GetTimestamp();
+            (await SingleItemCost.EnergyCost(1).SendToServer()).HandleResponse().ApplyPayment();
+            var paidAfter = player.clock.GetElapsedTime(paying);
+            await player.WaitSeconds((float)Network.patience.TotalSeconds);
+
+            Assert.InRange(paidAfter, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            Assert.Equal(0, noticesSince);
+
+            static List<TimedPopup> Notices() =>
+                Scenes.FindAll<TimedPopup>().FindAll(notice => notice.messageText.text.Contains("not have been saved"));
+        });
+
     [Fact]
     public Task Logging_out_without_a_password_asks_first() => Playtest.Run(async player =>
     {
