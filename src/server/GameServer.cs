@@ -15,6 +15,7 @@ public sealed class GameServer : IAsyncDisposable
     readonly ListeningSockets sockets;
     readonly Lazy<Task> stopped;
     Database? database;
+    KeyStoreTidying? tidying;
     HttpApi? api;
     HttpHost? host;
 
@@ -53,6 +54,7 @@ public sealed class GameServer : IAsyncDisposable
             await options.startsAfter;
             var catalogue = new Catalogue(PackedFiles.Read);
             database = Database.Open(options.dataDirectory);
+            tidying = KeyStoreTidying.Start(database, options);
             api = new HttpApi(database, catalogue, options);
             host = new HttpHost(sockets, api.AnswerAsync, options.log);
             await host.StartAsync();
@@ -72,6 +74,8 @@ public sealed class GameServer : IAsyncDisposable
         await ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (host is not null)
             await host.DisposeAsync();
+        if (tidying is not null)
+            await tidying.DisposeAsync();
         if (database is not null)
             await database.DisposeAsync();
         sockets.Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text.Json.Nodes;
 using static Server.Tests.Fields;
@@ -61,13 +62,81 @@ public sealed class RequestKeyTests : ServerTest
     {
         for (var day = 0; day < 40; day++)
         {
-            await player.Try(Increment("gold: 1"), NewKey());
             server.clock.Advance(TimeSpan.FromDays(1));
+            await player.Try(Increment("gold: 1"), NewKey());
         }
 
         Assert.Equal(
             (35, 2),
             (server.Count("SELECT count(*) FROM request_key"), server.Count("SELECT count(answer) FROM request_key")));
+    }
+
+    // A quiet spell, or a server that was off, leaves a backlog of keys past their 35 days and answers past their 2. It goes in
+    // small steps between the requests, so that neither a keyed booking nor a read waits for more than one of them, and the
+    // store is back to what it keeps. A request on a clean store takes a few milliseconds; the whole backlog at once held one
+    // for seconds.
+    [Theory]
+    [InlineData("while it runs")]
+    [InlineData("while it was off")]
+    public async Task A_backlog_of_lapsed_keys_and_answers_goes_without_holding_up_any_request(string when)
+    {
+        const int backlog = 300_000;
+        var longestWait = TimeSpan.FromMilliseconds(500);
+        await player.Try(Increment("gold: 1"), NewKey());
+        CopyNewestKey(backlog, "NULL");
+        server.clock.Advance(TimeSpan.FromDays(33));
+        await player.Try(Increment("gold: 1"), NewKey());
+        CopyNewestKey(backlog, "answer");
+        if (when == "while it runs")
+            server.clock.Advance(TimeSpan.FromDays(3));
+        else
+            await server.Restart(() => server.clock.Advance(TimeSpan.FromDays(3)));
+        // A new server's first answer builds what the later ones reuse; a read takes no part in letting keys go.
+        await player.Query("version { id_version }");
+
+        var (bookings, longest) = (0, TimeSpan.Zero);
+        var draining = Stopwatch.StartNew();
+        while (draining.Elapsed < TimeSpan.FromMinutes(2) && Lapsed())
+        {
+            // Mostly reads, so that the bookings' own share of the clean-up could not take the backlog in time.
+            var waits = await Task.WhenAll(
+                Timed(async () => Assert.True((await player.Try(Increment("gold: 1"), NewKey())).succeeded)),
+                Timed(async () => Assert.Single(await player.Query("version { id_version }"))));
+            bookings++;
+            for (var read = 0; read < 10; read++)
+                waits = [.. waits, await Timed(async () => Assert.Single(await player.Query("version { id_version }")))];
+            longest = waits.Append(longest).Max();
+        }
+
+        Assert.True(longest < longestWait, $"A request waited {longest.TotalMilliseconds:0} ms.");
+        Assert.False(Lapsed(), $"Some of the backlog was left after {draining.Elapsed.TotalSeconds:0} s.");
+        Assert.Equal(
+            (backlog + 1 + bookings, bookings),
+            (server.Count("SELECT count(*) FROM request_key"), server.Count("SELECT count(answer) FROM request_key")));
+
+        // Found at the old end of the indexes: a count would hold back the server's log for as long as it takes.
+        bool Lapsed() => server.Count(
+            """
+            SELECT EXISTS (SELECT 1 FROM request_key WHERE created <= @keysSince) OR
+                   EXISTS (SELECT 1 FROM request_key WHERE answer IS NOT NULL AND created <= @answersSince)
+            """,
+            ("keysSince", server.now.AddDays(-35)), ("answersSince", server.now.AddDays(-2))) == 1;
+    }
+
+    // Many keys of the player, each kept as the newest one was, and with its answer or none.
+    void CopyNewestKey(int copies, string answer) => server.Sql(
+        $"""
+        INSERT INTO request_key (account, endpoint, key, digest, answer, created)
+        WITH RECURSIVE number(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM number WHERE n < {copies})
+        SELECT account, endpoint, printf('%s %07d', created, n), digest, {answer}, created
+        FROM number, (SELECT * FROM request_key ORDER BY created DESC LIMIT 1)
+        """);
+
+    static async Task<TimeSpan> Timed(Func<Task> request)
+    {
+        var start = Stopwatch.GetTimestamp();
+        await request();
+        return Stopwatch.GetElapsedTime(start);
     }
 
     [Fact]

@@ -58,12 +58,14 @@ sealed class TestServer : IAsyncDisposable
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Reads one value from the database behind the server's back.</summary>
-    public long Count(string sql)
+    /// <summary>Reads one value from the database behind the server's back; a time goes as the server writes it.</summary>
+    public long Count(string sql, params (string name, object value)[] values)
     {
         using var connection = new SqliteConnection($"Data Source={databasePath};Pooling=False");
         connection.Open();
         using var command = new SqliteCommand(sql, connection);
+        foreach (var (name, value) in values)
+            command.Parameters.AddWithValue(name, value);
         return (long)command.ExecuteScalar()!;
     }
 

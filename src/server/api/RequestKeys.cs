@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Extensions.Primitives;
 using Server.Rules;
+using Server.Storage;
 
 namespace Server.Api;
 
@@ -29,6 +30,9 @@ static class RequestKeys
     /// </summary>
     static readonly TimeSpan keyLife = TimeSpan.FromDays(35);
 
+    // Each booking lets go more than the one key that it keeps, which holds the store to its size while bookings come.
+    const int lapsedABooking = 4;
+
     /// <summary>What is kept under the key to the signed-in player on this endpoint, while it is kept.</summary>
     public static Kept? Find(Call call, string endpoint, string key) => call.database.Find<Kept>(
         """
@@ -37,25 +41,42 @@ static class RequestKeys
         """,
         new { call.account, endpoint, key, keysSince = call.now - keyLife, answersSince = call.now - answerLife });
 
-    /// <summary>Keeps the answer with the change that it reports, and lets the answers and keys that have run their time go.</summary>
-    public static void Keep(Call call, string endpoint, string key, byte[] digest, string answer) => call.database.Execute(
-        """
-        DELETE FROM request_key WHERE created <= @keysSince;
-        UPDATE request_key SET answer = NULL WHERE answer IS NOT NULL AND created <= @answersSince;
-        INSERT INTO request_key (account, endpoint, key, digest, answer, created)
-        VALUES (@account, @endpoint, @key, @digest, @answer, @now)
-        """,
-        new
-        {
-            call.account,
-            endpoint,
-            key,
-            digest,
-            answer,
-            call.now,
-            keysSince = call.now - keyLife,
-            answersSince = call.now - answerLife,
-        });
+    /// <summary>
+    /// Keeps the answer with the change that it reports, and lets a few of the answers and keys that have run their time go:
+    /// as many as come in, so that the store keeps pace with its bookings, while <see cref="KeyStoreTidying"/> takes a backlog.
+    /// </summary>
+    public static void Keep(Call call, string endpoint, string key, byte[] digest, string answer)
+    {
+        call.database.Execute(
+            """
+            INSERT INTO request_key (account, endpoint, key, digest, answer, created)
+            VALUES (@account, @endpoint, @key, @digest, @answer, @now)
+            """,
+            new { call.account, endpoint, key, digest, answer, call.now });
+        LetLapsedGo(call.database, call.now, lapsedABooking);
+    }
+
+    /// <summary>
+    /// Lets at most so many keys go that have run their time, and blanks as many answers. The oldest go first, found by their
+    /// age, so that a step costs the same however big the store or its backlog, and a request waits for one at most.
+    /// </summary>
+    /// <returns>Whether a whole step was let go, so that more may wait.</returns>
+    public static bool LetLapsedGo(Transaction database, DateTime now, int most)
+    {
+        var keysLetGo = database.Execute(
+            """
+            DELETE FROM request_key WHERE (account, endpoint, key) IN (
+                SELECT account, endpoint, key FROM request_key WHERE created <= @keysSince LIMIT @most)
+            """,
+            new { keysSince = now - keyLife, most });
+        var answersLetGo = database.Execute(
+            """
+            UPDATE request_key SET answer = NULL WHERE (account, endpoint, key) IN (
+                SELECT account, endpoint, key FROM request_key WHERE answer IS NOT NULL AND created <= @answersSince LIMIT @most)
+            """,
+            new { answersSince = now - answerLife, most });
+        return keysLetGo == most || answersLetGo == most;
+    }
 
     /// <summary>
     /// Tells one request from another without keeping its text, which may hold a secret. It is the query's, which is all of

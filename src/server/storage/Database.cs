@@ -3,7 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Server.Storage;
 
-/// <summary>The server's SQLite file. Requests take turns on its one connection, each in a transaction of its own.</summary>
+/// <summary>
+/// The server's SQLite file. Requests take turns on its one connection, each in a transaction of its own; a second one only
+/// folds the log back into the file.
+/// </summary>
 sealed class Database : IAsyncDisposable
 {
     public const string fileName = "server.db";
@@ -14,6 +17,7 @@ sealed class Database : IAsyncDisposable
 
     readonly SemaphoreSlim turn = new(1);
     readonly SqliteConnection connection;
+    SqliteConnection? folding;
 
     Database(SqliteConnection connection) => this.connection = connection;
 
@@ -43,23 +47,53 @@ sealed class Database : IAsyncDisposable
     }
 
     /// <summary>Waits for this request's turn. Disposing of the result without a commit undoes its writes.</summary>
-    public async Task<Transaction> BeginAsync(bool writes)
+    /// <param name="lasting">
+    /// False for a change that may be lost to a power cut without harm: its commit does not wait for the disk, and the next
+    /// lasting one, or the next fold, takes it along.
+    /// </param>
+    public async Task<Transaction> BeginAsync(bool writes, bool lasting = true)
     {
         await turn.WaitAsync();
         try
         {
-            return new Transaction(connection, writes, onEnd: () => turn.Release());
+            if (!lasting)
+                connection.Execute("PRAGMA synchronous = NORMAL");
+            return new Transaction(connection, writes, onEnd: () => EndTurn(lasting));
         }
         catch
         {
-            turn.Release();
+            EndTurn(lasting);
             throw;
         }
+    }
+
+    void EndTurn(bool lasting)
+    {
+        try
+        {
+            if (!lasting)
+                connection.Execute("PRAGMA synchronous = FULL");
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    /// <summary>
+    /// Copies what the log holds into the file, beside the requests rather than in one's turn. Otherwise the commit that
+    /// finds the log long does it, and a request waits for a thousand pages to be written. One caller at a time.
+    /// </summary>
+    public void FoldLog()
+    {
+        folding ??= Connect(connection.DataSource, SqliteOpenMode.ReadWrite);
+        folding.Execute("PRAGMA wal_checkpoint(PASSIVE)");
     }
 
     public async ValueTask DisposeAsync()
     {
         await turn.WaitAsync();
+        folding?.Dispose();
         connection.Dispose();
         turn.Release();
     }

@@ -16,6 +16,18 @@ static class ServerGrowth
     // server keeps any key, so that its store has come to the size that it keeps.
     const int careerDays = 60, sittingsADay = 3, racesASitting = 10, paymentsASitting = 20;
 
+    // What a quiet spell leaves behind: keys past their 35 days and answers past their 2, each made at its own moment, so that
+    // they lie scattered through the store as a crowd's do.
+    const int lapsedKeys = 300_000, lapsedAnswers = 300_000;
+    const string backlog = """
+        WITH RECURSIVE number(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM number WHERE n < @keys + @answers)
+        INSERT INTO request_key (account, endpoint, key, digest, answer, created)
+            SELECT 1, 'game', lower(hex(randomblob(16))), randomblob(32),
+                   CASE WHEN n > @keys THEN '{"data":{"update_player_player":{"affected_rows":1}}}' END,
+                   strftime('%Y-%m-%d %H:%M:%f', CASE WHEN n > @keys THEN @answersFrom ELSE @keysFrom END, '+' || n || ' seconds')
+            FROM number;
+        """;
+
     // The others each have a sign-in, a session, achievements and a team, and they all rank above the first player.
     const string crowd = """
         CREATE TEMP TABLE other AS
@@ -47,6 +59,7 @@ static class ServerGrowth
             async api => await api.StartSessionAuthorized2Async(Application.version) is { isValid: true });
         await Compare("leaderboard", async api => await api.GetLeaderboardAuthorizedAsync() is [.., { order: >= fewPlayers }]);
         await MeasureKeyStore();
+        await MeasureBacklog();
 
         async Task Compare(string name, Func<ServerApi, Task<bool>> request)
         {
@@ -85,6 +98,72 @@ static class ServerGrowth
 
         Figure.Print("key_store_rows_per_player", Scalar(installation.dataDirectory, "SELECT count(*) FROM request_key"));
         Figure.Print("key_store_bytes_per_player", PagesInUse(installation.dataDirectory) - before);
+    }
+
+    /// <summary>
+    /// The longest that a booking waits on a server that starts with a backlog of lapsed keys and answers, until the backlog has
+    /// gone, over the median booking on a clean store. The two are sent in turns.
+    /// </summary>
+    static async Task MeasureBacklog()
+    {
+        using var clean = new Installation();
+        using var backlogged = new Installation();
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var cleanServer = GameServer.Start(new() { dataDirectory = clean.dataDirectory, time = clock });
+        var onClean = await SignIn(cleanServer);
+        string token;
+        await using (var first = GameServer.Start(new() { dataDirectory = backlogged.dataDirectory, time = clock }))
+            token = await Register(first);
+        var now = clock.GetUtcNow().UtcDateTime;
+        using (var database = Open(backlogged.dataDirectory))
+        {
+            using var fill = new SqliteCommand($"BEGIN; {backlog} COMMIT; PRAGMA wal_checkpoint(TRUNCATE);", database);
+            fill.Parameters.AddWithValue("keys", lapsedKeys);
+            fill.Parameters.AddWithValue("answers", lapsedAnswers);
+            fill.Parameters.AddWithValue("keysFrom", now.AddDays(-45));
+            fill.Parameters.AddWithValue("answersFrom", now.AddDays(-20));
+            fill.ExecuteNonQuery();
+        }
+
+        var draining = Stopwatch.StartNew();
+        await using var backloggedServer = GameServer.Start(new() { dataDirectory = backlogged.dataDirectory, time = clock });
+        var onBacklog = Connect(backloggedServer, token);
+        // A new server's first answer builds what the later ones reuse, with or without a backlog; a read lets no key go.
+        await onBacklog.GetLeaderboardAuthorizedAsync();
+        List<double> onCleanStore = [], whileDraining = [];
+        while (Lapsed(backlogged.dataDirectory, now))
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                onCleanStore.Add(await Time(Book, onClean));
+                whileDraining.Add(await Time(Book, onBacklog));
+            }
+        }
+
+        Figure.Print("key_store_backlog_drain_s", draining.Elapsed.TotalSeconds);
+        Figure.Print("key_store_clean_median_ms", onCleanStore.Median());
+        Figure.Print("key_store_clean_longest_ms", onCleanStore.Max());
+        Figure.Print("key_store_backlog_longest_ms", whileDraining.Max());
+        Figure.Print("key_store_backlog_ratio", whileDraining.Max() / onCleanStore.Median());
+
+        static async Task<bool> Book(ServerApi api) =>
+            await ServerApi.ChangedOneRow(api.UpdatePlayer(Increase(("gold", 1)), new ChangeKey()));
+    }
+
+    // Whether any is left, found at the old end of the indexes: a count would hold the file's state for as long as it takes,
+    // and the server could not fold its log back into the file meanwhile.
+    static bool Lapsed(string dataDirectory, DateTime now)
+    {
+        using var database = Open(dataDirectory);
+        using var command = new SqliteCommand(
+            """
+            SELECT EXISTS (SELECT 1 FROM request_key WHERE created <= @keysSince) OR
+                   EXISTS (SELECT 1 FROM request_key WHERE answer IS NOT NULL AND created <= @answersSince)
+            """,
+            database);
+        command.Parameters.AddWithValue("keysSince", now.AddDays(-35));
+        command.Parameters.AddWithValue("answersSince", now.AddDays(-2));
+        return (long)command.ExecuteScalar()! == 1;
     }
 
     // The pages of the file that hold something, so that pages freed by keys let go are not counted.
@@ -126,11 +205,23 @@ static class ServerGrowth
         return api;
     }
 
-    static async Task<ServerApi> SignIn(GameServer server)
+    static async Task<ServerApi> SignIn(GameServer server) => Connect(server, await Register(server));
+
+    /// <summary>Registers a device and its player, and gives the access token, which outlasts a restart of the server.</summary>
+    static async Task<string> Register(GameServer server)
+    {
+        var api = Connect(server, null);
+        var token = (await api.RegisterDeviceAsync(Application.deviceModel))!.access_token!;
+        api.SetAuthorization(token);
+        await api.CreatePlayerAuthorizedAsync();
+        return token;
+    }
+
+    static ServerApi Connect(GameServer server, string? token)
     {
         var api = new ServerApi(new TarnwickBackendSettings(server.gameUrl.AbsoluteUri, server.authenticationUrl.AbsoluteUri));
-        api.SetAuthorization((await api.RegisterDeviceAsync(Application.deviceModel))!.access_token!);
-        await api.CreatePlayerAuthorizedAsync();
+        if (token is not null)
+            api.SetAuthorization(token);
         return api;
     }
 }
