@@ -33,9 +33,14 @@ public static class Camping
             CampRewardButton? InReach() => WaitingBubbles().Find(bubble => player.CanTap(bubble.entity));
         }
 
-        /// <summary>Waits for that many riders' bubbles and claims energy from each. There has to be room for it.</summary>
-        public async Task ClaimCampEnergy(int times)
+        /// <summary>
+        /// Makes room in the energy store, then waits for that many riders' bubbles and claims energy from each, on a line where
+        /// every claim hangs until the game gives up on it.
+        /// </summary>
+        public async Task ClaimCampEnergyThatHangs(Line line, int times)
         {
+            await player.Spend(ResourceType.ENERGY, 5);
+            line.Hang("player_camp_item_claimed_authorized");
             var interval = DataManager.instance.gameDefinitions.merge_camp_interval_seconds;
             await player.WaitUntil(() => WaitingBubbles().Count >= times, times * interval + 1, what: $"{times} riders' bubbles");
             foreach (var rider in Scenes.FindAll<CampCyclist>().Where(rider => rider.reward is not null))

@@ -136,10 +136,8 @@ public sealed class PreplayTests
         {
             player.log.Expect("TaskCanceledException");
             await player.StartAtCamp();
-            await player.Spend(ResourceType.ENERGY, 5);
-            line.Hang("player_camp_item_claimed_authorized");
+            await player.ClaimCampEnergyThatHangs(line, 3);
             line.Hang("_inc: {energy: -");
-            await player.ClaimCampEnergy(3);
             var screen = await player.PickTrack();
             await player.SeatBestTeam();
 

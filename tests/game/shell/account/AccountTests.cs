@@ -89,9 +89,7 @@ public sealed class AccountTests
         {
             player.log.Expect("TaskCanceledException");
             await player.StartAtCamp();
-            await player.Spend(ResourceType.ENERGY, 5);
-            line.Hang("player_camp_item_claimed_authorized");
-            await player.ClaimCampEnergy(3);
+            await player.ClaimCampEnergyThatHangs(line, 3);
 
             var leaver = AccountManager.player;
             await player.OpenSettings();
